@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace EcoMetro.Platform;
+
+/// <summary>What a run is told from outside: when to stop, when to take a screenshot, what to record.</summary>
+public sealed record HostOptions
+{
+    public long? MaxFrames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public long ScreenshotFrame { get; init; }
+    public string? RecordInputPath { get; init; }
+}
+
+/// <summary>The frame loop: backend frame, engine step, draw; with frame costs measured for reports.</summary>
+public sealed class GameHost
+{
+    private readonly IBackend backend;
+    private readonly HostOptions options;
+    private readonly List<double> frameMicros = new();
+
+    public GameHost(Engine engine, HostOptions? options = null)
+    {
+        Engine = engine;
+        backend = engine.Backend;
+        this.options = options ?? new HostOptions();
+    }
+
+    public Engine Engine { get; }
+    public long Frame { get; private set; }
+
+    /// <summary>Microseconds each engine step took (update work only, drawing excluded).</summary>
+    public IReadOnlyList<double> FrameMicros => frameMicros;
+
+    /// <summary>Starts the first scene now: builds it and runs its creation steps.</summary>
+    public void Start(string scene)
+    {
+        Engine.Scenes.Load(scene);
+        var builder = Engine.Scenes.TakePending(out var name)!;
+        Engine.LoadNow(name, builder);
+    }
+
+    /// <summary>Runs frames until quit, the window closes or the frame limit is reached.</summary>
+    public void Run()
+    {
+        using var recorder = options.RecordInputPath != null ? new InputRecorder(options.RecordInputPath) : null;
+        while (!Engine.System.QuitRequested && !backend.CloseRequested && (options.MaxFrames is not { } max || Frame < max))
+            RunFrame(recorder);
+    }
+
+    /// <summary>One frame; tests call it directly.</summary>
+    public void RunFrame(InputRecorder? recorder = null)
+    {
+        var dt = backend.BeginFrame(Engine.InputState, Frame);
+        recorder?.Capture(Frame, Engine.InputState);
+        var started = Stopwatch.GetTimestamp();
+        Engine.Step(dt);
+        frameMicros.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds);
+        backend.EndFrame(backend.IsHeadless ? Engine.DrawList : Engine.BuildDrawList(), Engine.MainCamera);
+        if (options.ScreenshotPath != null && Frame == options.ScreenshotFrame)
+        {
+            if (backend.SaveScreenshot(options.ScreenshotPath)) Engine.Log.Write($"screenshot {options.ScreenshotPath}");
+            else Engine.Log.Fault($"screenshot not taken: this backend draws nothing ({options.ScreenshotPath})");
+        }
+        Frame++;
+    }
+
+    /// <summary>Runs frames for a span of game-independent seconds at the headless frame rate.</summary>
+    public void RunSeconds(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / HeadlessBackend.FrameSeconds);
+        for (var i = 0; i < frames && !Engine.System.QuitRequested; i++) RunFrame();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace EcoMetro.Platform;
+
+/// <summary>
+/// Runs the engine without a window: fixed 1/60 s frames as fast as possible, input from a script
+/// or from test calls, sound recorded instead of played, nothing drawn.
+/// </summary>
+public sealed class HeadlessBackend : IBackend, ITextMeasurer, ILinkLauncher
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly InputState held = new();
+    private readonly List<InputEvent> script;
+    private int scriptIndex;
+
+    public HeadlessBackend(int width = 1280, int height = 720, IEnumerable<InputEvent>? script = null)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        this.script = script?.OrderBy(e => e.Frame).ToList() ?? new List<InputEvent>();
+    }
+
+    public bool IsHeadless => true;
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+    public HeadlessAudio HeadlessAudio { get; } = new();
+    public IAudioBackend Audio => HeadlessAudio;
+    public ITextMeasurer Text => this;
+    public ILinkLauncher Links => this;
+    public bool CloseRequested => false;
+    public int TargetFrameRate { set { } }
+
+    /// <summary>Addresses handed to the browser, in order.</summary>
+    public List<Uri> OpenedLinks { get; } = new();
+
+    public void KeyDown(Key key) => held.Keys[(int)key] = true;
+    public void KeyUp(Key key) => held.Keys[(int)key] = false;
+    public void PadDown(PadButton b) => held.PadButtons[(int)b] = true;
+    public void PadUp(PadButton b) => held.PadButtons[(int)b] = false;
+    public void PointerDown(Vector2 pixel) { held.Pointer = pixel; held.PointerDown = true; }
+    public void PointerUp(Vector2 pixel) { held.Pointer = pixel; held.PointerDown = false; }
+    public void SetFocus(bool focused) => held.Focused = focused;
+
+    public float BeginFrame(InputState input, long frame)
+    {
+        while (scriptIndex < script.Count && script[scriptIndex].Frame <= frame)
+        {
+            var e = script[scriptIndex++];
+            switch (e.Kind)
+            {
+                case "key-down": KeyDown(e.Key); break;
+                case "key-up": KeyUp(e.Key); break;
+                case "press": PointerDown(e.Pointer); break;
+                case "release": PointerUp(e.Pointer); break;
+            }
+        }
+        held.CopyTo(input);
+        return FrameSeconds;
+    }
+
+    public void EndFrame(DrawList list, Camera? camera) { }
+
+    public bool SaveScreenshot(string path) => false;
+
+    /// <summary>A fixed-width estimate: headless layout only needs to be stable.</summary>
+    public float Measure(string text, float lineHeight) => text.Length * lineHeight * 0.55f;
+
+    public void Open(Uri address) => OpenedLinks.Add(address);
+
+    public void Dispose() { }
+}

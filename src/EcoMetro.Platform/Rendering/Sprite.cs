@@ -1,0 +1,48 @@
+namespace EcoMetro.Platform;
+
+/// <summary>An image file of the packaged resources, 100 pixels to the world unit, pivot at its centre.</summary>
+public sealed class Sprite
+{
+    public const float PixelsPerUnit = 100f;
+
+    private int width = -1, height = -1;
+
+    public Sprite(string name, string path)
+    {
+        Name = name;
+        Path = path;
+    }
+
+    private Sprite(string name, int width, int height)
+    {
+        Name = name;
+        Path = "";
+        this.width = width;
+        this.height = height;
+    }
+
+    /// <summary>A 4x4 white square, drawn by the backends without a file; stretch and tint it for bars and fades.</summary>
+    public static readonly Sprite White = new("White", 4, 4);
+
+    /// <summary>File name without extension, as resources are looked up.</summary>
+    public string Name { get; }
+
+    /// <summary>Full path of the PNG; empty for the built-in white square.</summary>
+    public string Path { get; }
+
+    public bool IsBuiltIn => Path.Length == 0;
+
+    public int PixelWidth { get { EnsureSize(); return width; } }
+    public int PixelHeight { get { EnsureSize(); return height; } }
+
+    /// <summary>World size at scale 1.</summary>
+    public System.Numerics.Vector2 UnitSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
+
+    private void EnsureSize()
+    {
+        if (width >= 0) return;
+        (width, height) = PngHeader.ReadSize(Path);
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+
+namespace EcoMetro.Platform;
+
+/// <summary>
+/// Behaviour attached to a scene object. The engine calls the hooks in this order:
+/// OnCreate (for every object of a new scene or template), OnEnable, OnStart before the first
+/// frame, then OnUpdate each frame and OnLateUpdate after all updates.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+
+    public SceneObject Object => owner ?? throw new InvalidOperationException("component is not attached");
+    public Transform Transform => Object.Transform;
+    public Engine Engine => Object.Engine;
+    public GameTime Time => Object.Engine.Time;
+
+    internal long Serial { get; set; }
+    internal bool Created { get; set; }
+    internal bool Started { get; set; }
+
+    internal void Attach(SceneObject o) => owner = o;
+
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnLateUpdate() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Another collider began to overlap one of this object's colliders.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Reported every frame a collider overlaps, the frame of entering included.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>The pointer was pressed on this object's collider (topmost wins).</summary>
+    protected internal virtual void OnPointerDown() { }
+
+    /// <summary>The pointer was released after a press that began on this object.</summary>
+    protected internal virtual void OnPointerUp() { }
+
+    /// <summary>The application lost (true) or regained (false) the foreground.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Runs an iterator as a timed sequence; it runs at once up to its first wait.</summary>
+    public Sequence StartSequence(string name, IEnumerator routine) => Engine.Sequences.Start(this, name, routine);
+
+    public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, "", routine);
+
+    /// <summary>Stops every running sequence of this component with the name.</summary>
+    public void StopSequence(string name) => Engine.Sequences.Stop(this, name);
+
+    public void StopAllSequences() => Engine.Sequences.StopAll(this);
+
+    public bool IsSequenceRunning(string name) => Engine.Sequences.IsRunning(this, name);
+
+    /// <summary>Calls an operation once after a delay in game seconds, addressed by its name.</summary>
+    public void Invoke(string name, Action call, float delay) => Engine.Calls.Start(this, name, call, delay, 0);
+
+    /// <summary>Calls an operation after a delay and then at every interval, addressed by its name.</summary>
+    public void InvokeRepeating(string name, Action call, float delay, float interval)
+    {
+        if (interval <= 0) throw new ArgumentOutOfRangeException(nameof(interval), "repeating calls need an interval above 0");
+        Engine.Calls.Start(this, name, call, delay, interval);
+    }
+
+    public bool IsInvoking(string name) => Engine.Calls.IsRunning(this, name);
+
+    public void CancelInvoke(string name) => Engine.Calls.Cancel(this, name);
+
+    public void CancelInvoke() => Engine.Calls.CancelAll(this);
+
+    /// <summary>The component of the first object with the tag, or none.</summary>
+    protected T? FindWithTag<T>(string tag) where T : class => Engine.FindWithTag(tag)?.GetComponent<T>();
+}

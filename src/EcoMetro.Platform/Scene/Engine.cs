@@ -1,0 +1,322 @@
+using System.Numerics;
+
+namespace EcoMetro.Platform;
+
+/// <summary>A recipe that builds an object tree; copying a template calls it.</summary>
+public delegate SceneObject Template(Engine engine);
+
+/// <summary>Where the engine finds its files and how it seeds its random numbers.</summary>
+public sealed record EngineOptions(string AssetsRoot, string ProfileDir, GameLog Log, int? Seed = null);
+
+/// <summary>
+/// The scene engine: the object tree of the running scene and the objects kept across loads,
+/// the component lifecycle, time, input, physics, sound, resources, preferences and services.
+/// It knows nothing of any game.
+/// </summary>
+public sealed class Engine
+{
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingCreate = new();
+    private readonly List<Collider> pointerHits = new();
+    private readonly InputState inputState = new();
+    private SceneObject? pressed;
+    private long serial;
+    private bool anyDestroyed;
+
+    public Engine(IBackend backend, EngineOptions options)
+    {
+        Backend = backend;
+        Log = options.Log;
+        Time = new GameTime();
+        Input = new Input();
+        Audio = new AudioSystem(backend.Audio);
+        Resources = new ResourceStore(options.AssetsRoot, Log);
+        ProfileDir = Path.GetFullPath(options.ProfileDir);
+        Prefs = new PreferenceStore(Path.Combine(ProfileDir, "prefs.json"), Log);
+        Scenes = new SceneManager();
+        System = new SystemServices(backend.Links, Log, new RandomSource(options.Seed));
+        Physics = new PhysicsWorld();
+        Sequences = new SequenceRunner(Time);
+        Calls = new NamedCalls(Time);
+    }
+
+    public IBackend Backend { get; }
+    public GameLog Log { get; }
+    public GameTime Time { get; }
+    public Input Input { get; }
+    public AudioSystem Audio { get; }
+    public ResourceStore Resources { get; }
+    public string ProfileDir { get; }
+    public PreferenceStore Prefs { get; }
+    public SceneManager Scenes { get; }
+    public SystemServices System { get; }
+    public PhysicsWorld Physics { get; }
+    public SequenceRunner Sequences { get; }
+    public NamedCalls Calls { get; }
+    public DrawList DrawList { get; } = new();
+
+    internal HashSet<Renderer2D> Drawables { get; } = new();
+    internal List<Camera> Cameras { get; } = new();
+
+    public int ScreenWidth => Backend.ScreenWidth;
+    public int ScreenHeight => Backend.ScreenHeight;
+
+    /// <summary>The first active camera: it draws the frame and receives the pointer.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in Cameras)
+                if (c.Object.ActiveInHierarchy) return c;
+            return null;
+        }
+    }
+
+    public int TargetFrameRate { set => Backend.TargetFrameRate = value; }
+
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public float MeasureText(string text, float lineHeight) => Backend.Text.Measure(text, lineHeight);
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null, Vector3? localPosition = null)
+    {
+        var o = new SceneObject(this, name, ++serial);
+        objects.Add(o);
+        if (parent != null) o.Transform.SetParent(parent.Transform, keepWorldPosition: false);
+        if (localPosition is { } p) o.Transform.LocalPosition = p;
+        return o;
+    }
+
+    /// <summary>Copies a template into the scene and runs its creation steps at once.</summary>
+    public SceneObject Instantiate(Template template, Vector3? position = null, SceneObject? parent = null)
+    {
+        var o = template(this);
+        if (parent != null) o.Transform.SetParent(parent.Transform, keepWorldPosition: false);
+        if (position is { } p) o.Transform.Position = p;
+        FlushCreate();
+        return o;
+    }
+
+    /// <summary>Destroys an object and its children at once: they leave every lookup now.</summary>
+    public void Destroy(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        o.Transform.SetParent(null, keepWorldPosition: true);
+        DestroyTree(o);
+        anyDestroyed = true;
+    }
+
+    private void DestroyTree(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        if (pressed == o) pressed = null;
+        foreach (var child in o.Transform.Children) DestroyTree(child.Object);
+        foreach (var c in o.Components)
+        {
+            if (c.Created)
+            {
+                if (o.ActiveInHierarchy) c.OnDisable();
+                c.OnDestroy();
+            }
+            Unregister(c);
+        }
+        Sequences.StopAllOf(o);
+        Calls.CancelAllOf(o);
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.Tag == tag) return o;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag) => objects.Where(o => !o.IsDestroyed && o.Tag == tag).ToList();
+
+    public int CountWithTag(string tag) => objects.Count(o => !o.IsDestroyed && o.Tag == tag);
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.Object.IsDestroyed) return t;
+        return null;
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.Serial = ++serial;
+        components.Add(c);
+        pendingCreate.Add(c);
+        switch (c)
+        {
+            case Renderer2D r: Drawables.Add(r); break;
+            case Camera cam: Cameras.Add(cam); break;
+            case Collider col: Physics.Add(col); break;
+        }
+    }
+
+    private void Unregister(Component c)
+    {
+        switch (c)
+        {
+            case Renderer2D r: Drawables.Remove(r); break;
+            case Camera cam: Cameras.Remove(cam); break;
+            case Collider col: Physics.Remove(col); break;
+        }
+    }
+
+    internal void OnActiveChanged(Component c, bool active)
+    {
+        if (!c.Created || c.Object.IsDestroyed) return;
+        if (active) c.OnEnable();
+        else
+        {
+            Sequences.StopAll(c);
+            c.OnDisable();
+        }
+    }
+
+    /// <summary>Runs the creation step (then the enable step) of every component not yet created.</summary>
+    internal void FlushCreate()
+    {
+        for (var i = 0; i < pendingCreate.Count; i++)
+        {
+            var c = pendingCreate[i];
+            if (c.Object.IsDestroyed) continue;
+            c.Created = true;
+            c.OnCreate();
+            if (!c.Object.IsDestroyed && c.Object.ActiveInHierarchy) c.OnEnable();
+        }
+        pendingCreate.Clear();
+    }
+
+    /// <summary>Loads a scene now: everything not kept is destroyed, the builder runs, creation steps follow.</summary>
+    internal void LoadNow(string name, Action<Engine> builder)
+    {
+        foreach (var o in objects.ToArray())
+            if (!o.IsDestroyed && !o.KeptAcrossLoads && o.Transform.Parent == null) Destroy(o);
+        Compact();
+        Scenes.ActiveName = name;
+        Log.Write("scene " + name);
+        builder(this);
+        FlushCreate();
+    }
+
+    /// <summary>One frame: input, time, start steps, physics, pointer, updates, sequences, late updates, loads.</summary>
+    public void Step(float realDelta)
+    {
+        Input.NextFrame(inputState);
+        Time.Advance(realDelta);
+        if (Input.FocusChanged) Broadcast(c => c.OnApplicationPause(!Input.Focused));
+
+        FlushCreate();
+        StartPending();
+        Physics.Step();
+        RoutePointer();
+
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.Started && c.Object.ActiveInHierarchy && !c.Object.IsDestroyed) c.OnUpdate();
+        }
+        Sequences.Tick();
+        Calls.Tick();
+        count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.Started && c.Object.ActiveInHierarchy && !c.Object.IsDestroyed) c.OnLateUpdate();
+        }
+
+        if (anyDestroyed) Compact();
+        var builder = Scenes.TakePending(out var sceneName);
+        if (builder != null) LoadNow(sceneName, builder);
+        Audio.Backend.Update(Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>The input state the backend fills before each step.</summary>
+    public InputState InputState => inputState;
+
+    /// <summary>Sorts what is visible into draw order for the backend.</summary>
+    public DrawList BuildDrawList()
+    {
+        DrawList.Build(Drawables);
+        return DrawList;
+    }
+
+    private void StartPending()
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.Started || !c.Created || c.Object.IsDestroyed || !c.Object.ActiveInHierarchy) continue;
+            c.Started = true;
+            c.OnStart();
+        }
+    }
+
+    private void Broadcast(Action<Component> hook)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.Created && c.Object.ActiveInHierarchy && !c.Object.IsDestroyed) hook(c);
+        }
+    }
+
+    private void RoutePointer()
+    {
+        if (Input.PointerPressed)
+        {
+            pressed = TopmostAt(Input.PointerPosition);
+            if (pressed != null) Send(pressed, c => c.OnPointerDown());
+        }
+        if (Input.PointerReleased)
+        {
+            var target = pressed;
+            pressed = null;
+            if (target != null && !target.IsDestroyed) Send(target, c => c.OnPointerUp());
+        }
+    }
+
+    private static void Send(SceneObject o, Action<Component> hook)
+    {
+        foreach (var c in o.Components.ToArray())
+            if (c.Created && !o.IsDestroyed) hook(c);
+    }
+
+    /// <summary>The object whose collider under the pixel is drawn on top.</summary>
+    public SceneObject? TopmostAt(Vector2 pixel)
+    {
+        var camera = MainCamera;
+        if (camera == null || !camera.Contains(pixel, ScreenWidth, ScreenHeight)) return null;
+        var world = camera.ScreenToWorld(pixel, ScreenWidth, ScreenHeight);
+        Physics.CollidersAt(world, pointerHits);
+        SceneObject? best = null;
+        (int Order, float Z, long Serial) bestKey = default;
+        foreach (var hit in pointerHits)
+        {
+            var o = hit.Object;
+            var r = o.GetComponent<Renderer2D>();
+            var key = (r?.SortingOrder ?? int.MinValue, o.Transform.Position.Z, o.Serial);
+            if (best == null || key.Item1 > bestKey.Order || (key.Item1 == bestKey.Order &&
+                (key.Item2 < bestKey.Z || (key.Item2 == bestKey.Z && key.Item3 > bestKey.Serial))))
+            {
+                best = o;
+                bestKey = key;
+            }
+        }
+        return best;
+    }
+
+    private void Compact()
+    {
+        objects.RemoveAll(o => o.IsDestroyed);
+        components.RemoveAll(c => c.Object.IsDestroyed);
+        anyDestroyed = false;
+    }
+}
