@@ -10,6 +10,7 @@ public sealed class ForgeSteps(ForgeContext ctx)
         ("StationTilesAtlas", () => Fresh(StationTilesForge.Folder, new StationTilesForge(ctx).Run)),
         ("ObjectsAtlas", () => Fresh(ObjectsForge.Folder, new ObjectsForge(ctx).Run)),
         ("LinesInfoAtlas", () => Fresh(LineSignsForge.Folder, new LineSignsForge(ctx).Run)),
+        ("DrivingScene_Separate", () => Fresh(SeparateForge.Folder, new SeparateForge(ctx).Run)),
         ("Lobby_Separate", () => Fresh(LineSignsForge.LobbyFolder, new LineSignsForge(ctx).RunLobby)),
     ];
 
