@@ -11,6 +11,7 @@ public sealed class ForgeSteps(ForgeContext ctx)
         ("ObjectsAtlas", () => Fresh(ObjectsForge.Folder, new ObjectsForge(ctx).Run)),
         ("LinesInfoAtlas", () => Fresh(LineSignsForge.Folder, new LineSignsForge(ctx).Run)),
         ("DrivingScene_Separate", () => Fresh(SeparateForge.Folder, new SeparateForge(ctx).Run)),
+        ("AudioClips", () => Fresh(AudioForge.Folder, new AudioForge(ctx).Run)),
         ("Lobby_Separate", () => Fresh(LineSignsForge.LobbyFolder, new LineSignsForge(ctx).RunLobby)),
     ];
 
