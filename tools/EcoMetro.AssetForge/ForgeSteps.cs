@@ -12,6 +12,7 @@ public sealed class ForgeSteps(ForgeContext ctx)
         ("LinesInfoAtlas", () => Fresh(LineSignsForge.Folder, new LineSignsForge(ctx).Run)),
         ("DrivingScene_Separate", () => Fresh(SeparateForge.Folder, new SeparateForge(ctx).Run)),
         ("AudioClips", () => Fresh(AudioForge.Folder, new AudioForge(ctx).Run)),
+        ("fonts", () => Fresh(FontAtlasForge.Folder, new FontAtlasForge(ctx).Run)),
         ("Lobby_Separate", () => Fresh(LineSignsForge.LobbyFolder, new LineSignsForge(ctx).RunLobby)),
     ];
 
