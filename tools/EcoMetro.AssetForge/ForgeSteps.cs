@@ -13,6 +13,8 @@ public sealed class ForgeSteps(ForgeContext ctx)
         ("DrivingScene_Separate", () => Fresh(SeparateForge.Folder, new SeparateForge(ctx).Run)),
         ("AudioClips", () => Fresh(AudioForge.Folder, new AudioForge(ctx).Run)),
         ("fonts", () => Fresh(FontAtlasForge.Folder, new FontAtlasForge(ctx).Run)),
+        ("Ui", () => Fresh(UiForge.Folder, new UiForge(ctx).Run)),
+        ("Depot", () => Fresh(DepotForge.Folder, new DepotForge(ctx).Run)),
         ("Lobby_Separate", () => Fresh(LineSignsForge.LobbyFolder, new LineSignsForge(ctx).RunLobby)),
     ];
 
