@@ -29,7 +29,7 @@ public abstract class DataTable<TRow> : Component where TRow : class
     /// <summary>Makes a row from cells; there are always at least as many cells as columns.</summary>
     protected abstract TRow MakeRow(string[] cells);
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (!Engine.Resources.Exists(FilePath))
         {
@@ -43,6 +43,13 @@ public abstract class DataTable<TRow> : Component where TRow : class
     }
 
     public static string MissingFileFault(string path) => $"{path}: missing file";
+
+    /// <summary>The row's number in the file, counting the header as row 1.</summary>
+    public int RowNumber(TRow row) => rowList.IndexOf(row) + 2;
+
+    public string CellFault(TRow row, string column, string problem) => $"{FilePath} row {RowNumber(row)} column {column}: {problem}";
+
+    public string MissingRowFault(string column, string key) => $"{FilePath}: no row with {column} '{key}'";
 
     public void Load(string csv)
     {
