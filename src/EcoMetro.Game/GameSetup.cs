@@ -1,0 +1,21 @@
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game;
+
+/// <summary>Prepares an engine for the game: constants, input actions and the four scenes.</summary>
+public static class GameSetup
+{
+    public static void Register(Engine engine, GameOptions options)
+    {
+        _AppData.Configure(options, engine.ProfileDir, engine.Log);
+        GameActions.ApplyDefaults(engine.Input.Map);
+
+        engine.Scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Lobby, PlainSceneBuilder.For(SceneNames.Lobby));
+        engine.Scenes.Register(SceneNames.Shop, PlainSceneBuilder.For(SceneNames.Shop));
+        engine.Scenes.Register(SceneNames.Game, PlainSceneBuilder.For(SceneNames.Game));
+    }
+}
