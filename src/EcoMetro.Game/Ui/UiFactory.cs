@@ -44,12 +44,12 @@ public static class UiFactory
         return r;
     }
 
-    /// <summary>A decorative part that fades together with the sprite it sits on.</summary>
+    /// <summary>A decorative part that fades (and darkens when pressed) with the white sprite it sits on.</summary>
     public static SpriteRenderer Decoration(Engine engine, SpriteRenderer source, string name, Vector3 local, Vector2 size,
         Color color, int order)
     {
         var r = Sprite(engine, source.Object, name, local, size, color, order);
-        r.Object.AddComponent<OpacityFollower>().Source = source;
+        r.Object.AddComponent<TintFollower>().Source = source;
         return r;
     }
 
