@@ -13,6 +13,7 @@ public static class GameSetup
     {
         _AppData.Configure(options, engine.ProfileDir, engine.Log);
         GameActions.ApplyDefaults(engine.Input.Map);
+        ControlsFile.Apply(engine.Input.Map, engine.ProfileDir, engine.Log);
 
         engine.Scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Lobby, PlainSceneBuilder.For(SceneNames.Lobby));
