@@ -183,7 +183,7 @@ public sealed class Engine
         for (var i = 0; i < pendingCreate.Count; i++)
         {
             var c = pendingCreate[i];
-            if (c.Object.IsDestroyed) continue;
+            if (c.Object.IsDestroyed || c.Created) continue;
             c.Created = true;
             c.OnCreate();
             if (!c.Object.IsDestroyed && c.Object.ActiveInHierarchy) c.OnEnable();
