@@ -10,15 +10,13 @@ public sealed class HeadlessBackend : IBackend, ITextMeasurer, ILinkLauncher
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private readonly InputState held = new();
-    private readonly List<InputEvent> script;
-    private int scriptIndex;
+    private readonly ScriptPlayer script;
 
     public HeadlessBackend(int width = 1280, int height = 720, IEnumerable<InputEvent>? script = null)
     {
         ScreenWidth = width;
         ScreenHeight = height;
-        this.script = script?.OrderBy(e => e.Frame).ToList() ?? new List<InputEvent>();
+        this.script = new ScriptPlayer(script ?? []);
     }
 
     public bool IsHeadless => true;
@@ -34,28 +32,20 @@ public sealed class HeadlessBackend : IBackend, ITextMeasurer, ILinkLauncher
     /// <summary>Addresses handed to the browser, in order.</summary>
     public List<Uri> OpenedLinks { get; } = new();
 
-    public void KeyDown(Key key) => held.Keys[(int)key] = true;
-    public void KeyUp(Key key) => held.Keys[(int)key] = false;
-    public void PadDown(PadButton b) => held.PadButtons[(int)b] = true;
-    public void PadUp(PadButton b) => held.PadButtons[(int)b] = false;
-    public void PointerDown(Vector2 pixel) { held.Pointer = pixel; held.PointerDown = true; }
-    public void PointerUp(Vector2 pixel) { held.Pointer = pixel; held.PointerDown = false; }
-    public void SetFocus(bool focused) => held.Focused = focused;
+    private InputState Held => script.Held;
+
+    public void KeyDown(Key key) => Held.Keys[(int)key] = true;
+    public void KeyUp(Key key) => Held.Keys[(int)key] = false;
+    public void PadDown(PadButton b) => Held.PadButtons[(int)b] = true;
+    public void PadUp(PadButton b) => Held.PadButtons[(int)b] = false;
+    public void PointerDown(Vector2 pixel) { Held.Pointer = pixel; Held.PointerDown = true; }
+    public void PointerUp(Vector2 pixel) { Held.Pointer = pixel; Held.PointerDown = false; }
+    public void SetFocus(bool focused) => Held.Focused = focused;
 
     public float BeginFrame(InputState input, long frame)
     {
-        while (scriptIndex < script.Count && script[scriptIndex].Frame <= frame)
-        {
-            var e = script[scriptIndex++];
-            switch (e.Kind)
-            {
-                case "key-down": KeyDown(e.Key); break;
-                case "key-up": KeyUp(e.Key); break;
-                case "press": PointerDown(e.Pointer); break;
-                case "release": PointerUp(e.Pointer); break;
-            }
-        }
-        held.CopyTo(input);
+        script.Advance(frame);
+        Held.CopyTo(input);
         return FrameSeconds;
     }
 

@@ -20,6 +20,8 @@ public abstract class Component
     internal bool Created { get; set; }
     internal bool Started { get; set; }
 
+    internal bool IsAttached => owner != null;
+
     internal void Attach(SceneObject o) => owner = o;
 
     protected internal virtual void OnCreate() { }

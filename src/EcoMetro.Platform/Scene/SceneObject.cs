@@ -48,7 +48,7 @@ public sealed class SceneObject
 
     public T AddComponent<T>(T component) where T : Component
     {
-        if (component.Object != null) throw new InvalidOperationException("component already belongs to an object");
+        if (component.IsAttached) throw new InvalidOperationException("component already belongs to an object");
         component.Attach(this);
         components.Add(component);
         Engine.OnComponentAdded(component);

@@ -1,0 +1,27 @@
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Core;
+
+/// <summary>The named actions the game reads instead of raw keys, with their default bindings.</summary>
+public static class GameActions
+{
+    public const string Forward = "forward";
+    public const string Brake = "brake";
+    public const string Doors = "doors";
+    /// <summary>Leave a menu or scene; Escape also pauses, the gamepad splits the two.</summary>
+    public const string Back = "back";
+    public const string Pause = "pause";
+    public const string Confirm = "confirm";
+    public const string Help = "help";
+
+    public static void ApplyDefaults(InputMap map)
+    {
+        map.Bind(Forward, [Key.D, Key.Right], [PadButton.DpadRight, PadButton.RightTrigger]);
+        map.Bind(Brake, [Key.A, Key.Left], [PadButton.DpadLeft, PadButton.LeftTrigger]);
+        map.Bind(Doors, [Key.E, Key.Space], [PadButton.A]);
+        map.Bind(Back, [Key.Escape], [PadButton.B]);
+        map.Bind(Pause, [Key.Escape], [PadButton.Start]);
+        map.Bind(Confirm, [Key.Enter], [PadButton.A]);
+        map.Bind(Help, [Key.H], [PadButton.Y]);
+    }
+}

@@ -1,0 +1,19 @@
+namespace EcoMetro.Game.Core;
+
+/// <summary>What the executable tells the game at launch.</summary>
+public sealed record GameOptions
+{
+    public Edition Edition { get; init; } = Edition.GooglePlay;
+
+    /// <summary>Seed of every random draw, or none for a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The game drives itself through the real controls.</summary>
+    public bool Autopilot { get; init; }
+
+    /// <summary>With the autopilot: the line to drive (1 to 21), or none for the chosen line.</summary>
+    public int? AutopilotLine { get; init; }
+
+    /// <summary>With the autopilot: 0 forward, 1 reverse (as the profile's driving directions), or none for the line's own.</summary>
+    public int? AutopilotDirection { get; init; }
+}

@@ -1,0 +1,21 @@
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Driving;
+
+/// <summary>The player's train: its speed, the world speed and the vehicle mode of a station stop.</summary>
+public sealed class VehicleController : Component
+{
+    /// <summary>Divisor from speed units to world units per second.</summary>
+    public float fSpeedDivisor = 5f;
+
+    /// <summary>World speed in world units per second.</summary>
+    public float fRealMovementSpeed;
+
+    public int vehicleMode;
+    public int stationsServiced;
+
+    /// <summary>Speed in speed units, 0 to maxSpeed.</summary>
+    public int vehicleSpeed;
+
+    public int maxSpeed = 50;
+}

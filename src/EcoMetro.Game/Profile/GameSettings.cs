@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Profile;
+
+/// <summary>
+/// Deployment settings from settings.json: the five outside links and the two ad application keys.
+/// Later files override earlier ones key by key. A damaged file is kept aside and reported, and its
+/// values do not apply; a link that is not an http or https address is reported and ignored.
+/// </summary>
+public sealed record GameSettings(
+    string RateGame, string Facebook, string Instagram, string MoreGames, string Website,
+    string AppKeyIOS, string AppKeyGooglePlay)
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>The values shipped in the repository's settings.json.</summary>
+    public static readonly GameSettings Defaults = new(
+        "https://ecocitymetro.example.com/rate",
+        "https://ecocitymetro.example.com/facebook",
+        "https://ecocitymetro.example.com/instagram",
+        "https://ecocitymetro.example.com/games",
+        "https://ecocitymetro.example.com",
+        "5e1c0a7d93b24f6e8a0d17c4b2f9e3a6d8c1b07f4e2a9d35",
+        "a3f7c9e1b5d2086f4c1e9b7a3d5f0c2e8b6a4d1f9c7e3b05");
+
+    public static GameSettings Read(IEnumerable<string> paths, GameLog log)
+    {
+        var settings = Defaults;
+        foreach (var path in paths)
+            if (File.Exists(path)) settings = settings.Apply(path, log);
+        return settings;
+    }
+
+    private GameSettings Apply(string path, GameLog log)
+    {
+        Dictionary<string, string> values;
+        try
+        {
+            values = ParseFile(path);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            KeepAside(path, e.Message, log);
+            return this;
+        }
+        var result = this;
+        foreach (var (key, value) in values)
+        {
+            switch (key)
+            {
+                case "stringURL_RateGame": result = result with { RateGame = Link(path, key, value, RateGame, log) }; break;
+                case "stringURL_Facebook": result = result with { Facebook = Link(path, key, value, Facebook, log) }; break;
+                case "stringURL_Instagram": result = result with { Instagram = Link(path, key, value, Instagram, log) }; break;
+                case "stringURL_MoreGames": result = result with { MoreGames = Link(path, key, value, MoreGames, log) }; break;
+                case "stringURL_Website": result = result with { Website = Link(path, key, value, Website, log) }; break;
+                case "stringAppKeyIOS": result = result with { AppKeyIOS = value }; break;
+                case "stringAppKeyGooglePlay": result = result with { AppKeyGooglePlay = value }; break;
+                default: log.Fault($"{path}: unknown setting '{key}' ignored"); break;
+            }
+        }
+        return result;
+    }
+
+    private static Dictionary<string, string> ParseFile(string path)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8));
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one JSON object");
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var p in doc.RootElement.EnumerateObject())
+        {
+            if (p.Value.ValueKind != JsonValueKind.String) throw new JsonException($"setting '{p.Name}' is not a text");
+            values[p.Name] = p.Value.GetString()!;
+        }
+        return values;
+    }
+
+    private static string Link(string path, string key, string value, string current, GameLog log)
+    {
+        if (SystemServices.IsWebAddress(value, out _)) return value;
+        log.Fault($"{path}: setting '{key}' is not an http or https address ('{value}'); keeping {current}");
+        return current;
+    }
+
+    private static void KeepAside(string path, string reason, GameLog log)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.damaged-{stamp}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
+        try
+        {
+            File.Move(path, aside);
+            log.Fault($"damaged settings {path} kept aside as {aside} ({reason}); its values do not apply");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Fault($"damaged settings {path} ({reason}) could not be moved aside ({e.Message}); its values do not apply");
+        }
+    }
+}

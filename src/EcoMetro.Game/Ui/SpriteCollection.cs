@@ -1,0 +1,12 @@
+namespace EcoMetro.Game.Ui;
+
+/// <summary>The six sprite collections of the resource registry.</summary>
+public enum SpriteCollection
+{
+    Landscape,
+    People,
+    StationTiles,
+    Objects,
+    LineSigns,
+    Other,
+}

@@ -1,0 +1,150 @@
+using Raylib_cs;
+
+namespace EcoMetro.Platform.Raylib;
+
+/// <summary>
+/// Sound through raylib's mixer: one loaded sound per clip, an alias per voice so several can play
+/// at once. Without a device everything stays silent (reported once).
+/// </summary>
+internal sealed class RaylibAudio : IAudioBackend, IDisposable
+{
+    private const int OneShotAliases = 4;
+
+    private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Sound[] Aliases, int Next)> oneShots = new(StringComparer.Ordinal);
+    private readonly List<Voice> voices = new();
+    private readonly Action<string> fault;
+    private bool gamePaused, systemPaused;
+    private bool paused => gamePaused || systemPaused;
+
+    public RaylibAudio(Action<string> fault)
+    {
+        this.fault = fault;
+        Raylib_cs.Raylib.InitAudioDevice();
+        Ready = Raylib_cs.Raylib.IsAudioDeviceReady();
+        if (!Ready) fault("no audio device could be opened; sound is silent");
+    }
+
+    public bool Ready { get; }
+
+    public float MasterVolume { set { if (Ready) Raylib_cs.Raylib.SetMasterVolume(value); } }
+
+    public bool Paused { set => SetPause(value, systemPaused); }
+
+    /// <summary>Silences everything while the window is minimised, apart from the game's own pause.</summary>
+    public bool SystemPaused { set => SetPause(gamePaused, value); }
+
+    private void SetPause(bool game, bool system)
+    {
+        var before = paused;
+        (gamePaused, systemPaused) = (game, system);
+        if (paused == before) return;
+        foreach (var v in voices) v.GlobalPause(paused);
+    }
+
+    public IAudioVoice CreateVoice(AudioClip clip)
+    {
+        var v = new Voice(this, Ready && Load(clip) is { } s ? Raylib_cs.Raylib.LoadSoundAlias(s) : null);
+        voices.Add(v);
+        return v;
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume)
+    {
+        if (!Ready || paused || Load(clip) is not { } sound) return;
+        if (!oneShots.TryGetValue(clip.Path, out var pool))
+            pool = (Enumerable.Range(0, OneShotAliases).Select(_ => Raylib_cs.Raylib.LoadSoundAlias(sound)).ToArray(), 0);
+        var alias = pool.Aliases[pool.Next];
+        oneShots[clip.Path] = (pool.Aliases, (pool.Next + 1) % OneShotAliases);
+        Raylib_cs.Raylib.SetSoundVolume(alias, volume);
+        Raylib_cs.Raylib.PlaySound(alias);
+    }
+
+    public void Update(float realDelta)
+    {
+        voices.RemoveAll(v => v.Disposed);
+        foreach (var v in voices) v.KeepLooping();
+    }
+
+    private Sound? Load(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip.Path, out var s)) return s.FrameCount > 0 ? s : null;
+        s = Raylib_cs.Raylib.LoadSound(clip.Path);
+        if (s.FrameCount == 0) fault($"sound could not be loaded: '{clip.Name}' ({clip.Path})");
+        sounds[clip.Path] = s;
+        return s.FrameCount > 0 ? s : null;
+    }
+
+    public void Dispose()
+    {
+        if (!Ready) return;
+        foreach (var v in voices) v.Dispose();
+        foreach (var pool in oneShots.Values)
+            foreach (var a in pool.Aliases) Raylib_cs.Raylib.UnloadSoundAlias(a);
+        foreach (var s in sounds.Values)
+            if (s.FrameCount > 0) Raylib_cs.Raylib.UnloadSound(s);
+        Raylib_cs.Raylib.CloseAudioDevice();
+    }
+
+    private sealed class Voice(RaylibAudio owner, Sound? alias) : IAudioVoice
+    {
+        private bool wantPlaying, userPaused, loop;
+        public bool Disposed;
+
+        public bool IsPlaying => alias is { } a && wantPlaying && !userPaused && (Raylib_cs.Raylib.IsSoundPlaying(a) || loop || owner.paused);
+        public float Volume { set { if (alias is { } a) Raylib_cs.Raylib.SetSoundVolume(a, value); } }
+        public float Pitch { set { if (alias is { } a) Raylib_cs.Raylib.SetSoundPitch(a, Math.Max(0.01f, value)); } }
+        public bool Loop { set => loop = value; }
+
+        public void Play()
+        {
+            wantPlaying = true;
+            userPaused = false;
+            if (alias is { } a && !owner.paused) Raylib_cs.Raylib.PlaySound(a);
+        }
+
+        public void Stop()
+        {
+            wantPlaying = false;
+            userPaused = false;
+            if (alias is { } a) Raylib_cs.Raylib.StopSound(a);
+        }
+
+        public void Pause()
+        {
+            userPaused = true;
+            if (alias is { } a) Raylib_cs.Raylib.PauseSound(a);
+        }
+
+        public void Resume()
+        {
+            userPaused = false;
+            if (alias is { } a && !owner.paused) Raylib_cs.Raylib.ResumeSound(a);
+        }
+
+        public void GlobalPause(bool pause)
+        {
+            if (alias is not { } a || !wantPlaying || userPaused) return;
+            if (pause) Raylib_cs.Raylib.PauseSound(a);
+            else Raylib_cs.Raylib.ResumeSound(a);
+        }
+
+        /// <summary>Restarts a looping voice that reached its end.</summary>
+        public void KeepLooping()
+        {
+            if (alias is { } a && loop && wantPlaying && !userPaused && !owner.paused && !Raylib_cs.Raylib.IsSoundPlaying(a))
+                Raylib_cs.Raylib.PlaySound(a);
+        }
+
+        public void Dispose()
+        {
+            if (Disposed) return;
+            Disposed = true;
+            if (alias is { } a)
+            {
+                Raylib_cs.Raylib.StopSound(a);
+                Raylib_cs.Raylib.UnloadSoundAlias(a);
+            }
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using Raylib_cs;
+
+namespace EcoMetro.Platform.Raylib;
+
+/// <summary>A resizable desktop window through raylib: drawing, input, audio and screenshots.</summary>
+public sealed class RaylibBackend : IBackend, ITextMeasurer
+{
+    public const int MinWidth = 640, MinHeight = 360;
+
+    private readonly TextureCache textures;
+    private readonly RaylibAudio audio;
+    private readonly FontAtlas? font;
+    private readonly SpriteBatchRenderer renderer;
+    private bool firstFrame = true;
+    private readonly ScriptPlayer? script;
+
+    /// <param name="fontBasePath">The font atlas without extension (NAME.png + NAME.json).</param>
+    /// <param name="fault">Where resource and device faults are reported.</param>
+    public RaylibBackend(int width, int height, string title, string fontBasePath, Action<string> fault, bool vsync = true)
+    {
+        if (!HasDisplay())
+            throw new InvalidOperationException("no display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless, or under xvfb-run");
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(width, height, title);
+        Raylib_cs.Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        // Escape belongs to the game (pause and back), not to closing the window.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        textures = new TextureCache(fault);
+        font = FontAtlas.Load(fontBasePath, out var problem);
+        if (problem != null) fault(problem);
+        renderer = new SpriteBatchRenderer(textures, font);
+        audio = new RaylibAudio(fault);
+    }
+
+    public static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ||
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
+
+    public bool IsHeadless => false;
+    public int ScreenWidth => Raylib_cs.Raylib.GetScreenWidth();
+    public int ScreenHeight => Raylib_cs.Raylib.GetScreenHeight();
+    public IAudioBackend Audio => audio;
+    public ITextMeasurer Text => this;
+    public ILinkLauncher Links { get; } = new ProcessLinkLauncher();
+    public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
+    public int TargetFrameRate { set => Raylib_cs.Raylib.SetTargetFPS(IgnoreFrameCap ? 0 : value); }
+
+    /// <summary>Timed input played on top of the real devices (replays, screenshots).</summary>
+    public IEnumerable<InputEvent>? Script { init => script = value == null ? null : new ScriptPlayer(value); }
+
+    /// <summary>Runs as fast as possible whatever the game asks (benchmarks).</summary>
+    public bool IgnoreFrameCap { get; init; }
+
+    public float BeginFrame(InputState input, long frame)
+    {
+        RaylibInput.Poll(input);
+        audio.SystemPaused = Raylib_cs.Raylib.IsWindowMinimized();
+        if (FullscreenToggleAsked(input)) ToggleFullscreen();
+        if (script != null)
+        {
+            script.Advance(frame);
+            script.MergeInto(input);
+        }
+        var dt = firstFrame ? 1f / 60f : Raylib_cs.Raylib.GetFrameTime();
+        firstFrame = false;
+        return dt;
+    }
+
+    public void EndFrame(DrawList list, Camera? camera)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        renderer.Draw(list, camera, ScreenWidth, ScreenHeight);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        var ok = Raylib_cs.Raylib.ExportImage(image, full);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return ok;
+    }
+
+    public float Measure(string text, float lineHeight) => renderer.Measure(text, lineHeight);
+
+    /// <summary>Toggles borderless fullscreen on the window's monitor.</summary>
+    public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();
+
+    public bool IsFullscreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's place and size, to be remembered between runs.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var p = Raylib_cs.Raylib.GetWindowPosition();
+            return new WindowPlacement((int)p.X, (int)p.Y, ScreenWidth, ScreenHeight, IsFullscreen);
+        }
+    }
+
+    /// <summary>Puts the window back where it was; a place off every monitor is ignored.</summary>
+    public void Restore(WindowPlacement placement)
+    {
+        if (placement.Fullscreen) { ToggleFullscreen(); return; }
+        Raylib_cs.Raylib.SetWindowSize(Math.Max(MinWidth, placement.Width), Math.Max(MinHeight, placement.Height));
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        var (mw, mh) = (Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        if (placement.X >= 0 && placement.Y >= 0 && placement.X < mw - 50 && placement.Y < mh - 50)
+            Raylib_cs.Raylib.SetWindowPosition(placement.X, placement.Y);
+    }
+
+    private bool wasToggleHeld;
+
+    // F11 or Alt+Enter, once per press.
+    private bool FullscreenToggleAsked(InputState input)
+    {
+        var alt = input.Keys[(int)Key.LeftAlt] || input.Keys[(int)Key.RightAlt];
+        var held = input.Keys[(int)Key.F11] || (alt && input.Keys[(int)Key.Enter]);
+        var asked = held && !wasToggleHeld;
+        wasToggleHeld = held;
+        return asked;
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        font?.Dispose();
+        textures.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

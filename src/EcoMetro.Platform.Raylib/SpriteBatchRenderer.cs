@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using Rect = Raylib_cs.Rectangle;
+
+namespace EcoMetro.Platform.Raylib;
+
+/// <summary>Draws a frame's draw list through the scene camera: sprites as textured quads, labels from the atlas.</summary>
+internal sealed class SpriteBatchRenderer
+{
+    private readonly TextureCache textures;
+    private readonly FontAtlas? font;
+
+    public SpriteBatchRenderer(TextureCache textures, FontAtlas? font)
+    {
+        this.textures = textures;
+        this.font = font;
+    }
+
+    public void Draw(DrawList list, Camera? camera, int screenWidth, int screenHeight)
+    {
+        Raylib_cs.Raylib.ClearBackground(RColor.Black);
+        if (camera == null) return;
+        var (vx, vy, vw, vh) = camera.PixelViewport(screenWidth, screenHeight);
+        var upp = camera.UnitsPerPixel(screenWidth, screenHeight);
+        if (upp <= 0) return;
+        var ppu = 1 / upp;
+        var cam = camera.Transform.Position;
+        var originX = vx + vw / 2 - cam.X * ppu;
+        var originY = vy + vh / 2 + cam.Y * ppu;
+        Raylib_cs.Raylib.DrawRectangle((int)vx, (int)vy, (int)MathF.Ceiling(vw), (int)MathF.Ceiling(vh), ToRaylib(camera.Background));
+
+        foreach (var item in list.Items)
+        {
+            var sx = originX + item.Center.X * ppu;
+            var sy = originY - item.Center.Y * ppu;
+            if (item.Sprite is { } sprite)
+            {
+                var w = item.Size.X * ppu;
+                var h = item.Size.Y * ppu;
+                // Cull what lies wholly outside the window.
+                var reach = MathF.Max(w, h);
+                if (sx + reach < 0 || sx - reach > screenWidth || sy + reach < 0 || sy - reach > screenHeight) continue;
+                var texture = textures.Get(sprite);
+                if (texture.Id == 0) continue;
+                var source = new Rect(0, 0, item.FlipX ? -texture.Width : texture.Width, texture.Height);
+                Raylib_cs.Raylib.DrawTexturePro(texture, source, new Rect(sx, sy, w, h), new Vector2(w / 2, h / 2), -item.Rotation, ToRaylib(item.Color));
+            }
+            else if (item.Label is { } label && font != null)
+            {
+                DrawText(label.Text, label.Alignment, sx, sy, item.Size.Y * ppu, -item.Rotation, ToRaylib(item.Color));
+            }
+        }
+    }
+
+    /// <summary>Lines stacked around the anchor's height; each line aligned on the anchor.</summary>
+    private void DrawText(string text, TextAlignment alignment, float x, float y, float lineHeightPx, float rotation, RColor tint)
+    {
+        if (font == null || lineHeightPx < 0.5f) return;
+        var scale = lineHeightPx / font.LineHeight;
+        var lines = text.Split('\n');
+        var top = y - lines.Length * lineHeightPx / 2;
+        var radians = rotation * MathF.PI / 180f;
+        var (cos, sin) = (MathF.Cos(radians), MathF.Sin(radians));
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var width = font.Measure(line) * scale;
+            var startX = alignment switch { TextAlignment.Left => 0, TextAlignment.Right => -width, _ => -width / 2 };
+            var penX = startX;
+            var lineTop = top - y + i * lineHeightPx;
+            foreach (var ch in line)
+            {
+                var g = font.Get(ch);
+                if (g.Source.Width > 0)
+                {
+                    // Glyph position relative to the anchor, then rotated about it.
+                    var lx = penX + g.OffsetX * scale;
+                    var ly = lineTop + g.OffsetY * scale;
+                    var px = x + lx * cos - ly * sin;
+                    var py = y + lx * sin + ly * cos;
+                    var dest = new Rect(px, py, g.Source.Width * scale, g.Source.Height * scale);
+                    Raylib_cs.Raylib.DrawTexturePro(font.Texture, g.Source, dest, Vector2.Zero, rotation, tint);
+                }
+                penX += g.Advance * scale;
+            }
+        }
+    }
+
+    public float Measure(string text, float lineHeight)
+    {
+        if (font == null) return text.Length * lineHeight * 0.55f;
+        var widest = 0f;
+        foreach (var line in text.Split('\n')) widest = MathF.Max(widest, font.Measure(line));
+        return widest * lineHeight / font.LineHeight;
+    }
+
+    private static RColor ToRaylib(Color c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.A * 255), 0, 255));
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using EcoMetro.Game.Core;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Tests;
+
+/// <summary>
+/// A headless game for tests: a temporary profile folder (deleted on dispose), the repository's
+/// assets (or a fixture folder), the game's scenes registered, and named steps to drive it.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    private readonly bool ownsProfile;
+    private readonly GameOptions options;
+    private readonly string assetsRoot;
+
+    /// <param name="options">Launch options; the default edition when none.</param>
+    /// <param name="assetsRoot">A fixture assets folder; the repository's assets when none.</param>
+    /// <param name="profileDir">An existing profile folder to reuse (not deleted); a new temporary one when none.</param>
+    /// <param name="prefsJson">The content of prefs.json before the engine starts, for a given saved profile.</param>
+    public TestGame(GameOptions? options = null, string? assetsRoot = null, string? profileDir = null, string? prefsJson = null)
+    {
+        this.options = options ?? new GameOptions { Seed = 1 };
+        this.assetsRoot = assetsRoot ?? RepoAssets;
+        ownsProfile = profileDir == null;
+        ProfileDir = profileDir ?? Directory.CreateTempSubdirectory("ecometro-test-").FullName;
+        if (prefsJson != null) File.WriteAllText(Path.Combine(ProfileDir, "prefs.json"), prefsJson);
+        Launch();
+    }
+
+    public string ProfileDir { get; }
+    public HeadlessBackend Backend { get; private set; } = null!;
+    public Engine Engine { get; private set; } = null!;
+    public GameHost Host { get; private set; } = null!;
+
+    /// <summary>Every log line of the run ("scene ...", "fault ...", "message ...").</summary>
+    public IReadOnlyList<string> Log => Engine.Log.Lines;
+
+    public IEnumerable<string> Faults => Log.Where(l => l.StartsWith("fault ", StringComparison.Ordinal));
+
+    /// <summary>Every sound call: "oneshot NAME VOLUME", "play NAME", ...</summary>
+    public List<string> Audio => Backend.HeadlessAudio.Calls;
+
+    public PreferenceStore Prefs => Engine.Prefs;
+
+    /// <summary>The saved prefs.json as the next launch reads it.</summary>
+    public string SavedPrefs => File.ReadAllText(Path.Combine(ProfileDir, "prefs.json"));
+
+    /// <summary>The repository's folder (the one holding EcoMetro.slnx).</summary>
+    public static string RepoRoot { get; } = FindRepoRoot();
+
+    public static string RepoAssets => Path.Combine(RepoRoot, "assets");
+
+    /// <summary>Builds a scene now, as the game's start does.</summary>
+    public TestGame Start(string scene)
+    {
+        Host.Start(scene);
+        return this;
+    }
+
+    public TestGame Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Host.RunFrame();
+        return this;
+    }
+
+    public TestGame Seconds(float seconds)
+    {
+        Host.RunSeconds(seconds);
+        return this;
+    }
+
+    /// <summary>Runs frames until the scene is active, at most the given seconds; false when it never came.</summary>
+    public bool RunUntilScene(string scene, float maxSeconds = 10)
+    {
+        var frames = (int)MathF.Ceiling(maxSeconds / HeadlessBackend.FrameSeconds);
+        for (var i = 0; i < frames && Engine.Scenes.ActiveName != scene; i++) Host.RunFrame();
+        return Engine.Scenes.ActiveName == scene;
+    }
+
+    public TestGame Press(Key key)
+    {
+        Backend.KeyDown(key);
+        return this;
+    }
+
+    public TestGame Release(Key key)
+    {
+        Backend.KeyUp(key);
+        return this;
+    }
+
+    /// <summary>Presses a key for one frame and releases it in the next.</summary>
+    public TestGame Tap(Key key) => Press(key).Frames(1).Release(key).Frames(1);
+
+    /// <summary>Presses and releases the pointer on an object's world position (through the main camera).</summary>
+    public TestGame Click(SceneObject target)
+    {
+        var camera = Engine.MainCamera ?? throw new InvalidOperationException("no active camera to click through");
+        var p = target.Transform.Position;
+        var pixel = camera.WorldToScreen(new Vector2(p.X, p.Y), Engine.ScreenWidth, Engine.ScreenHeight);
+        Backend.PointerDown(pixel);
+        Frames(1);
+        Backend.PointerUp(pixel);
+        return Frames(1);
+    }
+
+    /// <summary>The first live component of the type in the scene, or none.</summary>
+    public T? Find<T>() where T : class => Engine.FindComponent<T>();
+
+    /// <summary>The component of the type on the object with the tag; a test fails when it is missing.</summary>
+    public T Tagged<T>(string tag) where T : class =>
+        Engine.FindWithTag(tag)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on an object tagged {tag}");
+
+    /// <summary>Ends this run and launches the game again on the same profile, like a restart of the app.</summary>
+    public TestGame Relaunch()
+    {
+        Engine.Log.Dispose();
+        Backend.Dispose();
+        Launch();
+        return this;
+    }
+
+    private void Launch()
+    {
+        Backend = new HeadlessBackend(1280, 720);
+        Engine = new Engine(Backend, new EngineOptions(assetsRoot, ProfileDir, new GameLog(null, null), options.Seed));
+        GameSetup.Register(Engine, options);
+        Host = new GameHost(Engine);
+    }
+
+    public void Dispose()
+    {
+        Engine.Log.Dispose();
+        Backend.Dispose();
+        if (!ownsProfile) return;
+        try
+        {
+            Directory.Delete(ProfileDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held open by the run; the temp folder is cleaned by the system.
+        }
+    }
+
+    private static string FindRepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "EcoMetro.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("EcoMetro.slnx not found above " + AppContext.BaseDirectory);
+    }
+}
