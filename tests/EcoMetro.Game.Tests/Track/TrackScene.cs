@@ -11,7 +11,7 @@ namespace EcoMetro.Game.Tests.Track;
 
 /// <summary>
 /// A driving scene reduced to the track and the objects it talks to, on a chosen line and
-/// direction; the test sets the train's speed itself.
+/// direction; the test sets the train's speed itself and the signals never stop it.
 /// </summary>
 public sealed class TrackScene : IDisposable
 {
@@ -19,9 +19,13 @@ public sealed class TrackScene : IDisposable
 
     public TrackScene(int line, bool opposite = false)
     {
-        var prefs = $"{{\"ChosenLine\": {line}, \"Line{line}Direction\": {(opposite ? 1 : 0)}, \"FirstRun\": \"false\"}}";
+        // A seasoned player: no first-run tutorial pauses the drive.
+        var tutorials = string.Concat(Enumerable.Range(0, 7).Select(i => $", \"TLT{i}Seen\": 1"));
+        var prefs = $"{{\"ChosenLine\": {line}, \"Line{line}Direction\": {(opposite ? 1 : 0)}, \"FirstRun\": \"false\", \"FirstCheckpoint\": \"true\"{tutorials}}}";
         Game = new TestGame(prefsJson: prefs);
         Game.Engine.Scenes.Register(SceneName, e => Build(e, opposite));
+        // The intro creates the long-lived objects, as it does when the game starts.
+        Game.Start(SceneNames.Intro).Frames(1);
         Game.Start(SceneName).Frames(1);
     }
 
@@ -76,10 +80,9 @@ public sealed class TrackScene : IDisposable
         var vehicle = engine.CreateObject("MyVehicle", null, new Vector3(0, -2, 0));
         vehicle.Tag = Tags.MyVehicle;
         vehicle.AddComponent<VehicleController>();
-        var lights = engine.CreateObject("TrafficLights");
-        lights.Tag = Tags.TrafficLights;
-        lights.AddComponent<TrafficLightsController>();
+        // Without a collider the train never meets a signal: these runs pass stations at full speed.
         TrackSceneBuilder.Build(engine);
+        SignalsSceneBuilder.Build(engine);
     }
 
     public void Dispose() => Game.Dispose();
