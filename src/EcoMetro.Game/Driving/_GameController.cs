@@ -6,6 +6,10 @@ namespace EcoMetro.Game.Driving;
 public sealed class _GameController : Component
 {
     public string stringNextStationName = "";
+
+    /// <summary>Passengers who boarded during this run.</summary>
+    public int unitsCollected;
+
     public int totalStations;
 
     /// <summary>Global number of the most recent station met.</summary>
