@@ -1,21 +1,26 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game;
 
-/// <summary>Prepares an engine for the game: constants, input actions and the four scenes.</summary>
+/// <summary>Prepares an engine for the game: constants, input actions, the four scenes and a check of the content.</summary>
 public static class GameSetup
 {
     public static void Register(Engine engine, GameOptions options)
     {
         _AppData.Configure(options, engine.ProfileDir, engine.Log);
         GameActions.ApplyDefaults(engine.Input.Map);
+        ControlsFile.Apply(engine.Input.Map, engine.ProfileDir, engine.Log);
 
         engine.Scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Lobby, PlainSceneBuilder.For(SceneNames.Lobby));
         engine.Scenes.Register(SceneNames.Shop, PlainSceneBuilder.For(SceneNames.Shop));
         engine.Scenes.Register(SceneNames.Game, PlainSceneBuilder.For(SceneNames.Game));
+
+        // Faults of the data are named once at launch; the game starts anyway and copes where it can.
+        foreach (var fault in ContentCheck.Run(engine)) engine.Resources.Report(fault);
     }
 }

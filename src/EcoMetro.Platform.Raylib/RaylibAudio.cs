@@ -14,7 +14,8 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<string, (Sound[] Aliases, int Next)> oneShots = new(StringComparer.Ordinal);
     private readonly List<Voice> voices = new();
     private readonly Action<string> fault;
-    private bool paused;
+    private bool gamePaused, systemPaused;
+    private bool paused => gamePaused || systemPaused;
 
     public RaylibAudio(Action<string> fault)
     {
@@ -28,14 +29,17 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public float MasterVolume { set { if (Ready) Raylib_cs.Raylib.SetMasterVolume(value); } }
 
-    public bool Paused
+    public bool Paused { set => SetPause(value, systemPaused); }
+
+    /// <summary>Silences everything while the window is minimised, apart from the game's own pause.</summary>
+    public bool SystemPaused { set => SetPause(gamePaused, value); }
+
+    private void SetPause(bool game, bool system)
     {
-        set
-        {
-            if (paused == value) return;
-            paused = value;
-            foreach (var v in voices) v.GlobalPause(value);
-        }
+        var before = paused;
+        (gamePaused, systemPaused) = (game, system);
+        if (paused == before) return;
+        foreach (var v in voices) v.GlobalPause(paused);
     }
 
     public IAudioVoice CreateVoice(AudioClip clip)

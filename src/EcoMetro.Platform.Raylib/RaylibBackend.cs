@@ -58,6 +58,8 @@ public sealed class RaylibBackend : IBackend, ITextMeasurer
     public float BeginFrame(InputState input, long frame)
     {
         RaylibInput.Poll(input);
+        audio.SystemPaused = Raylib_cs.Raylib.IsWindowMinimized();
+        if (FullscreenToggleAsked(input)) ToggleFullscreen();
         if (script != null)
         {
             script.Advance(frame);
@@ -89,6 +91,41 @@ public sealed class RaylibBackend : IBackend, ITextMeasurer
 
     /// <summary>Toggles borderless fullscreen on the window's monitor.</summary>
     public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();
+
+    public bool IsFullscreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's place and size, to be remembered between runs.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var p = Raylib_cs.Raylib.GetWindowPosition();
+            return new WindowPlacement((int)p.X, (int)p.Y, ScreenWidth, ScreenHeight, IsFullscreen);
+        }
+    }
+
+    /// <summary>Puts the window back where it was; a place off every monitor is ignored.</summary>
+    public void Restore(WindowPlacement placement)
+    {
+        if (placement.Fullscreen) { ToggleFullscreen(); return; }
+        Raylib_cs.Raylib.SetWindowSize(Math.Max(MinWidth, placement.Width), Math.Max(MinHeight, placement.Height));
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        var (mw, mh) = (Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        if (placement.X >= 0 && placement.Y >= 0 && placement.X < mw - 50 && placement.Y < mh - 50)
+            Raylib_cs.Raylib.SetWindowPosition(placement.X, placement.Y);
+    }
+
+    private bool wasToggleHeld;
+
+    // F11 or Alt+Enter, once per press.
+    private bool FullscreenToggleAsked(InputState input)
+    {
+        var alt = input.Keys[(int)Key.LeftAlt] || input.Keys[(int)Key.RightAlt];
+        var held = input.Keys[(int)Key.F11] || (alt && input.Keys[(int)Key.Enter]);
+        var asked = held && !wasToggleHeld;
+        wasToggleHeld = held;
+        return asked;
+    }
 
     public void Dispose()
     {

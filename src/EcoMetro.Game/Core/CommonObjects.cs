@@ -1,5 +1,6 @@
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -23,6 +24,8 @@ public static class CommonObjects
         });
         EnsureObject(engine, "ResourcesController", Tags.ResourcesController, o => o.AddComponent<_ResourcesController>());
         EnsureObject(engine, "GeneralController", Tags.GeneralController, o => o.AddComponent<_GeneralController>());
+        if (engine.FindWithTag(Tags.Panels) == null) PanelsBuilder.Build(engine);
+        EnsureObject(engine, "AdsController", Tags.AdsController, o => o.AddComponent<_AdsController>());
     }
 
     private static void EnsureObject(Engine engine, string name, string tag, Action<SceneObject> addComponents)

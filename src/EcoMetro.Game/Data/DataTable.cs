@@ -7,7 +7,7 @@ namespace EcoMetro.Game.Data;
 /// A row with fewer cells than columns is a fault of the data: it is reported with its file, row
 /// and column, its missing cells read as empty, and the table does not count as loaded.
 /// </summary>
-public abstract class DataTable<TRow> : Component where TRow : class
+public abstract class DataTable<TRow> : Component, ITableFile where TRow : class
 {
     /// <summary>The table's CSV text, as read from the packaged assets.</summary>
     public string? file;
@@ -33,7 +33,7 @@ public abstract class DataTable<TRow> : Component where TRow : class
     {
         if (!Engine.Resources.Exists(FilePath))
         {
-            Engine.Resources.Report(MissingFileFault(FilePath));
+            Engine.Resources.Report(ITableFile.MissingFileFault(FilePath));
             return;
         }
         file = Engine.Resources.Text(FilePath);
@@ -42,7 +42,7 @@ public abstract class DataTable<TRow> : Component where TRow : class
         foreach (var fault in loadFaults) Engine.Resources.Report(fault);
     }
 
-    public static string MissingFileFault(string path) => $"{path}: missing file";
+    public IReadOnlyList<string> Faults => loadFaults;
 
     /// <summary>The row's number in the file, counting the header as row 1.</summary>
     public int RowNumber(TRow row) => rowList.IndexOf(row) + 2;

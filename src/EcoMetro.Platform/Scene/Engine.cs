@@ -183,7 +183,7 @@ public sealed class Engine
         for (var i = 0; i < pendingCreate.Count; i++)
         {
             var c = pendingCreate[i];
-            if (c.Object.IsDestroyed) continue;
+            if (c.Object.IsDestroyed || c.Created) continue;
             c.Created = true;
             c.OnCreate();
             if (!c.Object.IsDestroyed && c.Object.ActiveInHierarchy) c.OnEnable();
@@ -206,6 +206,7 @@ public sealed class Engine
     /// <summary>One frame: input, time, start steps, physics, pointer, updates, sequences, late updates, loads.</summary>
     public void Step(float realDelta)
     {
+        VirtualInput.MergeInto(inputState);
         Input.NextFrame(inputState);
         Time.Advance(realDelta);
         if (Input.FocusChanged) Broadcast(c => c.OnApplicationPause(!Input.Focused));
@@ -238,6 +239,9 @@ public sealed class Engine
 
     /// <summary>The input state the backend fills before each step.</summary>
     public InputState InputState => inputState;
+
+    /// <summary>Software input that joins the devices' at the next frame.</summary>
+    public VirtualDevice VirtualInput { get; } = new();
 
     /// <summary>Sorts what is visible into draw order for the backend.</summary>
     public DrawList BuildDrawList()

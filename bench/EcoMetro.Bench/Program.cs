@@ -1,0 +1,13 @@
+using EcoMetro.Bench;
+
+var what = args.Length > 0 ? args[0] : "engine";
+var frames = args.Length > 1 && int.TryParse(args[1], out var n) ? n : 5000;
+switch (what)
+{
+    case "engine":
+        EngineFrameBench.Run(frames);
+        return 0;
+    default:
+        Console.Error.WriteLine($"unknown benchmark '{what}'; known: engine");
+        return 2;
+}

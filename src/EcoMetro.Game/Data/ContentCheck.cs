@@ -1,0 +1,123 @@
+using System.Globalization;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Data;
+
+/// <summary>
+/// Checks the packaged content against everything the game can ask of it: every table row it
+/// looks up, every cell it reads as a number, and every sprite and sound name it composes from
+/// table values. Returns one line per fault, naming file, row and column or the missing name.
+/// </summary>
+public sealed class ContentCheck
+{
+    private readonly List<string> faults = new();
+    private readonly ContentTables tables;
+    private readonly CellReader cells;
+    private readonly NameCheck names;
+    private readonly SectorCheck sectors;
+
+    private ContentCheck(ResourceStore resources)
+    {
+        tables = new ContentTables(resources, faults);
+        cells = new CellReader(faults);
+        names = new NameCheck(resources, faults);
+        sectors = new SectorCheck(tables, cells, names, faults);
+    }
+
+    public static List<string> Run(Engine engine) => Run(engine.Resources);
+
+    public static List<string> Run(ResourceStore resources)
+    {
+        var check = new ContentCheck(resources);
+        check.CheckAll();
+        return check.faults;
+    }
+
+    private void CheckAll()
+    {
+        FixedNames();
+        for (var line = 1; line <= ProfileKeys.Lines; line++)
+        {
+            Line(line);
+            VehicleColors(line);
+        }
+        StationsOfAllSectors();
+    }
+
+    private void FixedNames()
+    {
+        foreach (var name in ContentNames.Landscape) names.Sprite(SpriteCollection.Landscape, name, "the track scenery");
+        foreach (var name in ContentNames.Objects) names.Sprite(SpriteCollection.Objects, name, "the signals and stations");
+        foreach (var name in ContentNames.Other) names.Sprite(SpriteCollection.Other, name, "the driving scene");
+        foreach (var name in ContentNames.Sounds) names.Sound(name, "the game's sound effects");
+        for (var type = 1; type <= ContentNames.PassengerTypes; type++)
+            for (var pose = 1; pose <= ContentNames.PassengerPoses; pose++)
+                names.Sprite(SpriteCollection.People, ContentNames.PassengerSprite(type, pose), "the passengers");
+    }
+
+    private void Line(int line)
+    {
+        var neededBy = $"line {line}";
+        names.Sprite(SpriteCollection.LineSigns, ContentNames.LineSign(line), neededBy);
+        names.Sprite(SpriteCollection.Other, ContentNames.RouteMapMonitor(line), neededBy);
+        names.Image(ContentNames.LobbyLineSign(line), neededBy);
+        var lines = tables.Lines;
+        if (lines == null) return;
+        var key = line.ToString(CultureInfo.InvariantCulture);
+        var row = lines.Find_ID(key);
+        if (row == null)
+        {
+            faults.Add($"{lines.MissingRowFault("ID", key)} (needed by {neededBy})");
+            return;
+        }
+        cells.Whole(lines, row, "UnlockCost", row.UnlockCost);
+        cells.Whole(lines, row, "TotalStations", row.TotalStations);
+        var total = cells.Whole(lines, row, "TotalSectors", row.TotalSectors);
+        var first = cells.Whole(lines, row, "FirstSector", row.FirstSector);
+        if (total is not { } t || first is not { } f || tables.Sectors == null) return;
+        if (t < 1)
+        {
+            faults.Add(lines.CellFault(row, "TotalSectors", "a line needs at least one sector"));
+            return;
+        }
+        for (var sector = f; sector < f + t; sector++) sectors.Driven(sector, neededBy);
+        // Entering a sector also reads the next one in the driving direction, one beyond either end.
+        sectors.ReadAhead(f + t, neededBy + " forward");
+        if (f >= 2) sectors.ReadAhead(f - 1, neededBy + " reversed");
+    }
+
+    private void VehicleColors(int line)
+    {
+        var colors = tables.VehicleColors;
+        if (colors == null) return;
+        var key = line.ToString(CultureInfo.InvariantCulture);
+        var row = colors.Find_ID(key);
+        if (row == null)
+        {
+            faults.Add($"{colors.MissingRowFault("ID", key)} (needed by line {line})");
+            return;
+        }
+        string[] defaults =
+        [
+            row.CColor1Red, row.CColor1Green, row.CColor1Blue, row.CColor2Red, row.CColor2Green, row.CColor2Blue,
+            row.CColor3Red, row.CColor3Green, row.CColor3Blue,
+        ];
+        string[] special =
+        [
+            row.UColor1Red, row.UColor1Green, row.UColor1Blue, row.UColor2Red, row.UColor2Green, row.UColor2Blue,
+            row.UColor3Red, row.UColor3Green, row.UColor3Blue,
+        ];
+        // The default paint is imported into the profile as whole numbers; the special paint is only drawn.
+        for (var i = 0; i < defaults.Length; i++) cells.Whole(colors, row, colors.Columns[10 + i], defaults[i]);
+        for (var i = 0; i < special.Length; i++) cells.NumberOrEmpty(colors, row, colors.Columns[1 + i], special[i]);
+    }
+
+    /// <summary>Every station a sector names needs its colours and name, wherever the sector lies.</summary>
+    private void StationsOfAllSectors()
+    {
+        if (tables.Sectors == null) return;
+        foreach (var row in tables.Sectors.rowList) sectors.Station(row);
+    }
+}

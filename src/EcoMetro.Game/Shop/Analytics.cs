@@ -1,0 +1,156 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Shop;
+
+/// <summary>
+/// The analytics service: each event becomes one line of analytics.jsonl in the profile folder,
+/// {"time": ISO-8601, "event": NAME}, written off the game thread from a bounded queue. Sending
+/// never waits: when the queue is full the event is dropped and counted. Each event is also
+/// logged as "event NAME". Call <see cref="FlushAll"/> (or <see cref="Flush"/>) before exiting.
+/// </summary>
+public sealed class Analytics
+{
+    public const string FileName = "analytics.jsonl";
+    public const int DefaultCapacity = 256;
+
+    /// <summary>How long a flush at exit waits for the writer before giving up.</summary>
+    private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(3);
+
+    private static readonly ConditionalWeakTable<Engine, Analytics> PerEngine = new();
+    private static readonly List<WeakReference<Analytics>> Live = new();
+
+    private readonly ConcurrentQueue<string> queue = new();
+    private readonly Func<TextWriter> openWriter;
+    private readonly GameLog log;
+    private readonly Func<DateTime> clock;
+    private readonly int capacity;
+    private readonly object gate = new();
+    private int pending;
+    private int draining;
+    private int dropped;
+    private bool writeFaultReported;
+
+    static Analytics() => AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushAll();
+
+    internal Analytics(GameLog log, Func<DateTime> clock, Func<TextWriter> openWriter, int capacity = DefaultCapacity)
+    {
+        this.log = log;
+        this.clock = clock;
+        this.openWriter = openWriter;
+        this.capacity = capacity;
+        lock (Live) Live.Add(new WeakReference<Analytics>(this));
+    }
+
+    /// <summary>The service of one running game, writing into its profile folder.</summary>
+    public static Analytics Of(Engine engine) => PerEngine.GetValue(engine, e =>
+    {
+        var path = Path.Combine(e.ProfileDir, FileName);
+        return new Analytics(e.Log, () => e.System.Now, () => OpenAppend(path));
+    });
+
+    /// <summary>Events dropped because the queue was full.</summary>
+    public int Dropped => Volatile.Read(ref dropped);
+
+    /// <summary>Queues one event; returns at once.</summary>
+    public void Send(string eventName)
+    {
+        log.Write("event " + eventName);
+        if (Interlocked.Increment(ref pending) > capacity)
+        {
+            Interlocked.Decrement(ref pending);
+            var count = Interlocked.Increment(ref dropped);
+            log.Fault($"analytics queue full: dropped {eventName} ({count} dropped so far)");
+            return;
+        }
+        var line = JsonSerializer.Serialize(new Line(clock().ToString("o"), eventName), AnalyticsJson.Default.Line);
+        queue.Enqueue(line);
+        if (Interlocked.CompareExchange(ref draining, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
+    }
+
+    /// <summary>Waits until every queued event is written (or a few seconds have passed).</summary>
+    public void Flush()
+    {
+        var deadline = DateTime.UtcNow + FlushTimeout;
+        lock (gate)
+        {
+            while (Volatile.Read(ref pending) > 0)
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) break;
+            }
+        }
+        var unwritten = Volatile.Read(ref pending);
+        if (unwritten > 0) log.Fault($"analytics: {unwritten} events not written at flush");
+        if (Dropped > 0) log.Write($"analytics dropped {Dropped} events (queue full)");
+    }
+
+    /// <summary>Flushes every live service; the executable calls it at exit.</summary>
+    public static void FlushAll()
+    {
+        List<Analytics> all = new();
+        lock (Live)
+        {
+            Live.RemoveAll(w => !w.TryGetTarget(out _));
+            foreach (var w in Live)
+                if (w.TryGetTarget(out var a)) all.Add(a);
+        }
+        foreach (var a in all) a.Flush();
+    }
+
+    private void Drain()
+    {
+        while (true)
+        {
+            WriteQueued();
+            Volatile.Write(ref draining, 0);
+            // An event queued after the last look but before the flag cleared would wait forever otherwise.
+            if (queue.IsEmpty || Interlocked.CompareExchange(ref draining, 1, 0) != 0) return;
+        }
+    }
+
+    private void WriteQueued()
+    {
+        TextWriter? writer = null;
+        try
+        {
+            writer = openWriter();
+            while (queue.TryDequeue(out var line))
+            {
+                writer.WriteLine(line);
+                if (queue.IsEmpty) writer.Flush();
+                Written();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFaultReported) log.Fault($"analytics could not be written: {e.Message}");
+            writeFaultReported = true;
+            // Lost lines still leave the queue, so it never fills up behind a broken file.
+            while (queue.TryDequeue(out _)) Written();
+        }
+        finally
+        {
+            try { writer?.Dispose(); }
+            catch (IOException) { }
+        }
+    }
+
+    private void Written()
+    {
+        if (Interlocked.Decrement(ref pending) > 0) return;
+        lock (gate) Monitor.PulseAll(gate);
+    }
+
+    private static StreamWriter OpenAppend(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+    }
+
+    internal sealed record Line(
+        [property: System.Text.Json.Serialization.JsonPropertyName("time")] string Time,
+        [property: System.Text.Json.Serialization.JsonPropertyName("event")] string Event);
+}

@@ -1,0 +1,61 @@
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Ui;
+
+/// <summary>The per-frame fades and slides of the panels: fixed steps, unaffected by the time scale.</summary>
+internal static class PanelsAnimation
+{
+    public const float FadeStep = 0.1f;
+    public const float SlideStep = 0.2f;
+    public const float SettleAbove = 0.56f;
+
+    /// <summary>An opacity moved by a step, kept within 0 and 1.</summary>
+    public static float Step(float alpha, float step) => Math.Clamp(alpha + step, 0f, 1f);
+
+    public static void QuickMessage(bool shown, SceneObject obj, SpriteRenderer sprite, TextLabel big, TextLabel small)
+    {
+        if (shown)
+        {
+            if (sprite.Color.A < 1) Fade(sprite, big, small, FadeStep);
+            if (obj.Transform.LocalY > SettleAbove) SlideDown(obj, -5f);
+            return;
+        }
+        if (sprite.Color.A > 0) Fade(sprite, big, small, -FadeStep);
+        if (sprite.Color.A < 0.01f) obj.SetActive(false);
+        if (obj.ActiveSelf) SlideDown(obj, -5f);
+    }
+
+    public static void GameOverFailed(_PanelsController p)
+    {
+        if (p.spriteGameOverFailedGeneralPanel.Color.A < 1)
+        {
+            p.spriteGameOverFailedGeneralPanel.Color = Color.White.WithAlpha(Step(p.spriteGameOverFailedGeneralPanel.Color.A, FadeStep));
+            p.spriteGameOverFailedButtonAction.Color = Color.White.WithAlpha(Step(p.spriteGameOverFailedButtonAction.Color.A, FadeStep));
+            foreach (var t in p.FailedTexts) t.Color = t.Color.WithAlpha(Step(t.Color.A, FadeStep));
+        }
+        if (p.objGameOverFailedMovement.Transform.LocalY > SettleAbove) SlideDown(p.objGameOverFailedMovement, -7f);
+    }
+
+    public static void GameOverCompleted(_PanelsController p)
+    {
+        if (p.spriteGameOverCompletedGeneralPanel.Color.A < 1)
+        {
+            foreach (var s in p.CompletedSprites) s.Color = s.Color.WithAlpha(Step(s.Color.A, FadeStep));
+            foreach (var t in p.CompletedTexts) t.Color = t.Color.WithAlpha(Step(t.Color.A, FadeStep));
+        }
+        if (p.objGameOverCompletedMovement.Transform.LocalY > SettleAbove) SlideDown(p.objGameOverCompletedMovement, -7f);
+    }
+
+    private static void Fade(SpriteRenderer sprite, TextLabel big, TextLabel small, float step)
+    {
+        sprite.Color = Color.White.WithAlpha(Step(sprite.Color.A, step));
+        big.Color = big.Color.WithAlpha(Step(big.Color.A, step));
+        small.Color = small.Color.WithAlpha(Step(small.Color.A, step));
+    }
+
+    private static void SlideDown(SceneObject obj, float z)
+    {
+        var p = obj.Transform.LocalPosition;
+        obj.Transform.LocalPosition = p with { Y = p.Y - SlideStep, Z = z };
+    }
+}

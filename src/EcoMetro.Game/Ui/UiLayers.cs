@@ -1,0 +1,17 @@
+namespace EcoMetro.Game.Ui;
+
+/// <summary>
+/// Sorting orders of everything drawn over a scene. Scenes draw below <see cref="Overlays"/>;
+/// each overlay uses its base and up to nine orders above it for its own parts.
+/// </summary>
+public static class UiLayers
+{
+    public const int Overlays = 1000;
+    public const int GameOver = 1000;
+    public const int QuickMessages = 1100;
+    public const int Menus = 1200;
+    public const int Waiting = 1300;
+    public const int AdVideo = 1400;
+    public const int Transition = 1500;
+    public const int Letterbox = 2000;
+}

@@ -1,0 +1,338 @@
+using System.Collections;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Shop;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Ui;
+
+/// <summary>
+/// Every overlay of the game: three quick messages, the failed and completed panels, the pause and
+/// exit menus, the loading-video and player-out screens and the black transition screen through
+/// which scene changes pass. Lives across scenes; its parts are laid out by <see cref="PanelsBuilder"/>.
+/// Fades and slides are fixed steps per frame and run during a pause; countdowns wait game seconds.
+/// </summary>
+public sealed class _PanelsController : Component, IButtonReceiver
+{
+    public const string Blue = "Blue", Green = "Green", Red = "Red";
+    public const string RateGameLine1 = "RATE GAME";
+    public const string RateGameLine2 = "Your 5 star rating will ensure more new games and updates!";
+    public const int RateGameLine2FontSize = 25;
+
+    public SceneObject objQuickMessageBlue = null!, objQuickMessageGreen = null!, objQuickMessageRed = null!;
+    public SpriteRenderer spriteQuickMessageBlue = null!, spriteQuickMessageGreen = null!, spriteQuickMessageRed = null!;
+    public TextLabel textQuickMessageBlueBig = null!, textQuickMessageBlueSmall = null!;
+    public TextLabel textQuickMessageGreenBig = null!, textQuickMessageGreenSmall = null!;
+    public TextLabel textQuickMessageRedBig = null!, textQuickMessageRedSmall = null!;
+
+    public SceneObject objGameOverFailed = null!, objGameOverFailedMovement = null!;
+    public SpriteRenderer spriteGameOverFailedGeneralPanel = null!, spriteGameOverFailedButtonAction = null!;
+    public TextLabel textGameOverFailedHeader = null!, textGameOverFailedCommunication = null!, textGameOverFailedButton = null!;
+
+    public SceneObject objGameOverCompleted = null!, objGameOverCompletedMovement = null!;
+    public SceneObject objGameOverCompletedButtonDoubleIncome = null!, objGameOverCompletedButtonCamera = null!;
+    public SceneObject objGameOverCompletedTextDoubleIncome = null!;
+    public SpriteRenderer spriteGameOverCompletedGeneralPanel = null!, spriteGameOverCompletedButtonDoubleIncome = null!;
+    public SpriteRenderer spriteGameOverCompletedCamera = null!, spriteGameOverCompletedButtonBackToLobby = null!;
+    public TextLabel textGameOverCompletedHeader = null!;
+    public TextLabel textGameOverCompletedUnits = null!, textGameOverCompletedUnitsCount = null!;
+    public TextLabel textGameOverCompletedCurrencyPerUnit = null!, textGameOverCompletedCurrencyPerUnitCount = null!;
+    public TextLabel textGameOverCompletedCurrencyEarned = null!, textGameOverCompletedCurrencyEarnedCount = null!;
+    public TextLabel textGameOverCompletedButtonDoubleIncome = null!, textGameOverCompletedButtonBackToLobby = null!;
+
+    public SceneObject objPauseMenu = null!;
+    public SceneObject objPauseMenuButtonReallyResetNo = null!, objPauseMenuButtonReallyResetYes = null!;
+    public SceneObject objPauseMenuTextReallyResetNo = null!, objPauseMenuTextReallyResetYes = null!;
+    public SpriteRenderer spritePauseMenuBackgroundSound = null!;
+    public TextLabel textPauseMenuButtonSound = null!, textPauseMenuButtonRateGameLine1 = null!, textPauseMenuButtonRateGameLine2 = null!;
+
+    public SceneObject objExitMenu = null!, objLoadingVideoScreen = null!, objPlayerOutScreen = null!;
+    public TextLabel textPlayerOutOpeningWhat = null!;
+    public SceneObject objTransitionScreen = null!;
+    public SpriteRenderer spriteTransitionScreen = null!;
+
+    public bool boolShowHideQuickMessageBlue, boolShowHideQuickMessageGreen, boolShowHideQuickMessageRed;
+    public int dismissCountdownQuickMessageBlue, dismissCountdownQuickMessageGreen, dismissCountdownQuickMessageRed;
+    public bool boolShowGameOverFailed, boolShowGameOverCompleted;
+    public bool boolShowHideTransitionScreen;
+    public bool boolTransitionCodeAlreadyTriggered;
+    public string stringGoToSceneAfterTransition = "";
+
+    private _AdsController? ctrlAds;
+    private _GeneralController? ctrlGeneral;
+    private _ResourcesController? ctrlResources;
+    private SoundSource? asrcResults;
+    private PanelsButtonEvents events = null!;
+
+    /// <summary>The profile (found on creation).</summary>
+    internal _GeneralController? General => ctrlGeneral;
+
+    internal _AdsController? Ads => ctrlAds;
+
+    internal SoundSource? ResultsSound => asrcResults;
+
+    protected override void OnCreate()
+    {
+        ctrlAds = FindWithTag<_AdsController>(Tags.AdsController);
+        ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController);
+        ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController);
+        asrcResults = Object.GetComponent<SoundSource>();
+        events = new PanelsButtonEvents(this);
+    }
+
+    protected override void OnStart()
+    {
+        PanelsEditionLayout.Apply(this, _AppData.edition);
+        events.ShowSoundSetting(ctrlGeneral?.boolSound ?? true, "SOUND IS ON", "SOUND IS OFF");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Engine.Input.IsActionPressed(GameActions.Confirm) && !objTransitionScreen.ActiveSelf && !objLoadingVideoScreen.ActiveSelf)
+        {
+            if (objGameOverFailed.ActiveSelf) SomeButtonTouched(PanelsButtonEvents.GameOverFailed_TryAgain, 0);
+            if (objGameOverCompleted.ActiveSelf) SomeButtonTouched(PanelsButtonEvents.GameOverCompleted_BackToLobby, 0);
+        }
+        PanelsAnimation.QuickMessage(boolShowHideQuickMessageBlue, objQuickMessageBlue, spriteQuickMessageBlue, textQuickMessageBlueBig, textQuickMessageBlueSmall);
+        PanelsAnimation.QuickMessage(boolShowHideQuickMessageGreen, objQuickMessageGreen, spriteQuickMessageGreen, textQuickMessageGreenBig, textQuickMessageGreenSmall);
+        PanelsAnimation.QuickMessage(boolShowHideQuickMessageRed, objQuickMessageRed, spriteQuickMessageRed, textQuickMessageRedBig, textQuickMessageRedSmall);
+        if (boolShowGameOverFailed) PanelsAnimation.GameOverFailed(this);
+        if (boolShowGameOverCompleted) PanelsAnimation.GameOverCompleted(this);
+        AnimateTransitionScreen();
+    }
+
+    /// <summary>Shows the quick message of colour "Blue", "Green" or "Red"; dropped while the completed panel is up.</summary>
+    public void ShowQuickMessage(string stringColor, int duration, string stringBigText, string stringSmallText)
+    {
+        if (objGameOverCompleted.ActiveSelf || stringColor is not (Blue or Green or Red)) return;
+        objQuickMessageBlue.SetActive(stringColor == Blue);
+        objQuickMessageGreen.SetActive(stringColor == Green);
+        objQuickMessageRed.SetActive(stringColor == Red);
+        boolShowHideQuickMessageBlue = stringColor == Blue;
+        boolShowHideQuickMessageGreen = stringColor == Green;
+        boolShowHideQuickMessageRed = stringColor == Red;
+
+        var (obj, sprite, big, small) = QuickMessageParts(stringColor);
+        sprite.Color = Color.White.WithAlpha(0);
+        big.Color = big.Color.WithAlpha(0);
+        small.Color = small.Color.WithAlpha(0);
+        big.Text = stringBigText;
+        small.Text = stringSmallText;
+        obj.Transform.LocalPosition = obj.Transform.LocalPosition with { Y = 3.1f, Z = -5f };
+        SetDismissCountdown(stringColor, duration);
+        Engine.Log.Write($"message {stringColor} {OneLine(stringBigText)} | {OneLine(stringSmallText)}");
+
+        // Only the newest message counts down.
+        StopAllSequences();
+        StartSequence("ienDismissQuickMessage" + stringColor, ienDismissQuickMessage(stringColor));
+    }
+
+    private IEnumerator ienDismissQuickMessage(string color)
+    {
+        yield return Wait.Seconds(1);
+        while (true)
+        {
+            var left = DismissCountdown(color);
+            if (left > 0) SetDismissCountdown(color, --left);
+            if (left == 0)
+            {
+                SetShown(color, false);
+                yield break;
+            }
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    public void ShowGameOverFailed(string stringHeader, string stringCommunication, string stringButton)
+    {
+        objGameOverFailed.SetActive(true);
+        boolShowGameOverFailed = true;
+        textGameOverFailedHeader.Text = stringHeader;
+        textGameOverFailedCommunication.Text = UiFactory.Wrap(Engine, stringCommunication,
+            textGameOverFailedCommunication.LineHeight, PanelsBuilder.FailedTextWidth);
+        textGameOverFailedButton.Text = stringButton;
+        objGameOverFailedMovement.Transform.LocalPosition = objGameOverFailedMovement.Transform.LocalPosition with { Y = 3f, Z = -7f };
+        spriteGameOverFailedGeneralPanel.Color = Color.White.WithAlpha(0);
+        spriteGameOverFailedButtonAction.Color = Color.White.WithAlpha(0);
+        foreach (var t in FailedTexts) t.Color = t.Color.WithAlpha(0);
+        Engine.Log.Write("panel " + OneLine(stringHeader));
+    }
+
+    public void ShowGameOverCompleted(string stringHeader, string stringUnits, string stringCurrencyPerUnit, string stringCurrencyEarned)
+    {
+        StartSequence("ienIncrementResults", ienIncrementResults());
+        objGameOverCompleted.SetActive(true);
+        boolShowGameOverCompleted = true;
+        textGameOverCompletedHeader.Text = stringHeader;
+        textGameOverCompletedUnits.Text = stringUnits;
+        textGameOverCompletedCurrencyPerUnit.Text = stringCurrencyPerUnit;
+        textGameOverCompletedCurrencyEarned.Text = stringCurrencyEarned;
+        textGameOverCompletedUnitsCount.Text = "0";
+        textGameOverCompletedCurrencyPerUnitCount.Text = (ctrlGeneral?.currencyPerUnitSum ?? _AppData.ticketPrice).ToString();
+        textGameOverCompletedCurrencyEarnedCount.Text = "0";
+        objGameOverCompletedMovement.Transform.LocalPosition = objGameOverCompletedMovement.Transform.LocalPosition with { Y = 3f, Z = -7f };
+        foreach (var s in CompletedSprites) s.Color = s.Color.WithAlpha(0);
+        foreach (var t in CompletedTexts) t.Color = t.Color.WithAlpha(0);
+        Engine.Log.Write("panel " + OneLine(stringHeader));
+    }
+
+    private IEnumerator ienIncrementResults()
+    {
+        var perUnit = _AppData.ticketPrice;
+        if (ctrlGeneral != null)
+        {
+            ctrlGeneral.gamesCompleted++;
+            ctrlGeneral.SaveBasicData();
+            perUnit = ctrlGeneral.currencyPerUnitSum;
+        }
+        var remaining = FindWithTag<IRouteIncome>(Tags.SceneControllers)?.UnitsCollected ?? 0;
+        var shown = 0;
+        textGameOverCompletedCurrencyPerUnitCount.Text = perUnit.ToString();
+        yield return Wait.Seconds(1);
+        // With nobody to count the tick never starts.
+        if (remaining > 0) asrcResults?.Play();
+        while (remaining > 0)
+        {
+            remaining--;
+            shown++;
+            textGameOverCompletedUnitsCount.Text = shown.ToString();
+            textGameOverCompletedCurrencyEarnedCount.Text = (shown * perUnit).ToString();
+            yield return Wait.Seconds(0.01f);
+        }
+        asrcResults?.Stop();
+    }
+
+    public void ShowPauseMenu()
+    {
+        Time.TimeScale = 0;
+        objPauseMenu.SetActive(true);
+        events.LeaveResetConfirmation();
+    }
+
+    public void HidePauseMenu()
+    {
+        Time.TimeScale = 1;
+        if (Engine.Scenes.ActiveName == SceneNames.Game)
+            FindWithTag<ISignalWarningPanel>(Tags.TrafficLights)?.WarningPanel.SetActive(true);
+        objPauseMenu.SetActive(false);
+    }
+
+    public void ShowExitMenu() => objExitMenu.SetActive(true);
+
+    public void HideExitMenu() => objExitMenu.SetActive(false);
+
+    public void ShowLoadingVideoScreen() => objLoadingVideoScreen.SetActive(true);
+
+    public void HideLoadingVideoScreen()
+    {
+        if (ctrlAds != null) ctrlAds.boolTryingToShowRewardedAd = false;
+        objLoadingVideoScreen.SetActive(false);
+    }
+
+    public void ShowPlayerOutScreen() => objPlayerOutScreen.SetActive(true);
+
+    public void HidePlayerOutScreen()
+    {
+        ctrlResources?.PlaySound("Payout", 0.25f);
+        objPlayerOutScreen.SetActive(false);
+    }
+
+    /// <summary>Starts a scene change; the scene loads once the screen is black. No transition waits for an ad.</summary>
+    public void ShowTransitionScreen(bool boolShowAd, string stringAdPlacement, string stringGoToScene)
+    {
+        stringGoToSceneAfterTransition = stringGoToScene;
+        if (ctrlAds != null) ctrlAds.stringWantedAdPlacement = stringAdPlacement;
+        objTransitionScreen.SetActive(true);
+        boolShowHideTransitionScreen = true;
+    }
+
+    /// <summary>Called by each arriving scene: the screen turns opaque black and fades out.</summary>
+    public void HideTransitionScreen()
+    {
+        objTransitionScreen.SetActive(true);
+        spriteTransitionScreen.Color = Color.Black;
+        boolShowHideTransitionScreen = false;
+    }
+
+    public void SceneTransitionCompleted_GoToRequiredScene()
+    {
+        objQuickMessageBlue.SetActive(false);
+        objQuickMessageGreen.SetActive(false);
+        objQuickMessageRed.SetActive(false);
+        objGameOverFailed.SetActive(false);
+        objGameOverCompleted.SetActive(false);
+        objPauseMenu.SetActive(false);
+        Engine.Scenes.Load(stringGoToSceneAfterTransition);
+    }
+
+    public void SomeButtonTouched(string stringEvent, int buttonID) => events.Handle(stringEvent, buttonID);
+
+    /// <summary>Plays a named one-shot of the registry.</summary>
+    internal void PlaySound(string name, float volume) => ctrlResources?.PlaySound(name, volume);
+
+    private void AnimateTransitionScreen()
+    {
+        var alpha = spriteTransitionScreen.Color.A;
+        if (boolShowHideTransitionScreen)
+        {
+            if (alpha < 1) spriteTransitionScreen.Color = Color.Black.WithAlpha(PanelsAnimation.Step(alpha, 0.1f));
+            else if (!boolTransitionCodeAlreadyTriggered)
+            {
+                boolTransitionCodeAlreadyTriggered = true;
+                SceneTransitionCompleted_GoToRequiredScene();
+            }
+        }
+        else if (objTransitionScreen.ActiveSelf)
+        {
+            if (alpha > 0) spriteTransitionScreen.Color = Color.Black.WithAlpha(PanelsAnimation.Step(alpha, -0.1f));
+            else
+            {
+                boolTransitionCodeAlreadyTriggered = false;
+                objTransitionScreen.SetActive(false);
+            }
+        }
+    }
+
+    internal IEnumerable<TextLabel> FailedTexts => [textGameOverFailedHeader, textGameOverFailedCommunication, textGameOverFailedButton];
+
+    internal IEnumerable<SpriteRenderer> CompletedSprites =>
+        [spriteGameOverCompletedGeneralPanel, spriteGameOverCompletedButtonDoubleIncome, spriteGameOverCompletedCamera, spriteGameOverCompletedButtonBackToLobby];
+
+    internal IEnumerable<TextLabel> CompletedTexts =>
+    [
+        textGameOverCompletedHeader, textGameOverCompletedUnits, textGameOverCompletedUnitsCount,
+        textGameOverCompletedCurrencyPerUnit, textGameOverCompletedCurrencyPerUnitCount,
+        textGameOverCompletedCurrencyEarned, textGameOverCompletedCurrencyEarnedCount,
+        textGameOverCompletedButtonDoubleIncome, textGameOverCompletedButtonBackToLobby,
+    ];
+
+    private (SceneObject, SpriteRenderer, TextLabel, TextLabel) QuickMessageParts(string color) => color switch
+    {
+        Blue => (objQuickMessageBlue, spriteQuickMessageBlue, textQuickMessageBlueBig, textQuickMessageBlueSmall),
+        Green => (objQuickMessageGreen, spriteQuickMessageGreen, textQuickMessageGreenBig, textQuickMessageGreenSmall),
+        _ => (objQuickMessageRed, spriteQuickMessageRed, textQuickMessageRedBig, textQuickMessageRedSmall),
+    };
+
+    private int DismissCountdown(string color) => color switch
+    {
+        Blue => dismissCountdownQuickMessageBlue,
+        Green => dismissCountdownQuickMessageGreen,
+        _ => dismissCountdownQuickMessageRed,
+    };
+
+    private void SetDismissCountdown(string color, int value)
+    {
+        if (color == Blue) dismissCountdownQuickMessageBlue = value;
+        else if (color == Green) dismissCountdownQuickMessageGreen = value;
+        else dismissCountdownQuickMessageRed = value;
+    }
+
+    private void SetShown(string color, bool shown)
+    {
+        if (color == Blue) boolShowHideQuickMessageBlue = shown;
+        else if (color == Green) boolShowHideQuickMessageGreen = shown;
+        else boolShowHideQuickMessageRed = shown;
+    }
+
+    private static string OneLine(string text) => text.Replace("\n", "\\n");
+}

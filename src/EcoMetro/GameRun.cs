@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using EcoMetro.Game;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
+using EcoMetro.Platform;
+using EcoMetro.Platform.Raylib;
+
+namespace EcoMetro;
+
+/// <summary>Builds the backend and engine from the options, runs the game and writes what was asked for.</summary>
+internal static class GameRun
+{
+    public static int Execute(AppOptions options)
+    {
+        var profileDir = Path.GetFullPath(options.ProfileDir ?? ProfileFolder.Default());
+        var assetsDir = Path.GetFullPath(options.AssetsDir ?? ProfileFolder.DefaultAssets());
+        Directory.CreateDirectory(profileDir);
+        using var log = new GameLog(Path.Combine(profileDir, "game.log"), Console.Error);
+
+        if (options.Autopilot)
+        {
+            Console.Error.WriteLine("EcoMetro: option --autopilot is not available yet");
+            return 2;
+        }
+
+        var script = options.InputScriptPath != null
+            ? InputScript.Parse(File.ReadAllText(options.InputScriptPath), options.InputScriptPath)
+            : null;
+
+        IBackend backend;
+        RaylibBackend? window = null;
+        var placementFile = Path.Combine(profileDir, "window.json");
+        if (options.Headless || options.ValidateContent)
+        {
+            backend = new HeadlessBackend(options.Width, options.Height, script);
+        }
+        else
+        {
+            if (!RaylibBackend.HasDisplay())
+            {
+                Console.Error.WriteLine("EcoMetro: no display found (DISPLAY is not set). Run with --headless, or start it under xvfb-run.");
+                return 1;
+            }
+            backend = window = new RaylibBackend(options.Width, options.Height, "Eco City Metro",
+                Path.Combine(assetsDir, "fonts", "EcoSans"), log.Fault, vsync: !options.Uncapped)
+            {
+                Script = script,
+                IgnoreFrameCap = options.Uncapped,
+            };
+            // A size asked for on the command line wins over the remembered one.
+            if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement) window.Restore(placement);
+        }
+
+        using (backend)
+        {
+            var engine = new Engine(backend, new EngineOptions(assetsDir, profileDir, log, options.Seed));
+            EditionInfo.TryParse(options.Edition, out var edition);
+            var gameOptions = new GameOptions { Edition = edition, Seed = options.Seed };
+            if (options.ValidateContent) return ValidateContent(engine);
+
+            GameSetup.Register(engine, gameOptions);
+            var host = new GameHost(engine, new HostOptions
+            {
+                MaxFrames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                ScreenshotFrame = options.ScreenshotFrame ?? 60,
+                RecordInputPath = options.RecordInputPath,
+            });
+            var clock = Stopwatch.StartNew();
+            host.Start(SceneNames.Intro);
+            host.Run();
+            window?.Placement.Save(placementFile, log.Fault);
+            if (options.ReportPath != null)
+                RunReport.Write(options.ReportPath, new Dictionary<string, object?>(), host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds);
+        }
+        return 0;
+    }
+
+    private static int ValidateContent(Engine engine)
+    {
+        var faults = ContentCheck.Run(engine);
+        foreach (var f in faults) Console.WriteLine(f);
+        Console.WriteLine(faults.Count == 0 ? "content check: no faults" : $"content check: {faults.Count} fault(s)");
+        return faults.Count == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,17 @@
+using EcoMetro;
+
+try
+{
+    var options = AppOptions.Parse(args);
+    if (options.Help)
+    {
+        Console.WriteLine(AppOptions.Usage);
+        return 0;
+    }
+    return GameRun.Execute(options);
+}
+catch (OptionException e)
+{
+    Console.Error.WriteLine($"EcoMetro: {e.Message}");
+    return 2;
+}

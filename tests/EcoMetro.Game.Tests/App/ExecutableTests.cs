@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace EcoMetro.Game.Tests.App;
+
+/// <summary>Runs the real executable as a separate process, as a player's machine would.</summary>
+public class ExecutableTests
+{
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var dll = typeof(EcoMetro.AppOptions).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000)) p.Kill(entireProcessTree: true);
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string Assets => Path.Combine(RepoRoot(), "assets");
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "EcoMetro.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("repository root (EcoMetro.slnx) not found");
+    }
+
+    [Fact]
+    public void Headless_run_without_a_display_saves_the_first_run_profile_and_logs_the_scenes()
+    {
+        var profile = Directory.CreateTempSubdirectory("ecometro-exe-").FullName;
+        try
+        {
+            var report = Path.Combine(profile, "report.json");
+            var (code, _, err) = Run("--headless", "--frames", "400", "--profile-dir", profile, "--assets", Assets, "--seed", "1", "--report", report);
+            Assert.True(code == 0, $"exit {code}: {err}");
+
+            using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(profile, "prefs.json")));
+            var keys = prefs.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value);
+            Assert.Equal("false", keys["FirstRun"].GetString());
+            var paintKeys = keys.Keys.Where(k => k.StartsWith("VehicleOnLine", StringComparison.Ordinal)).ToList();
+            Assert.Equal(252, paintKeys.Count);
+            // Doors of every line start at the default paint (9, 1, 1).
+            Assert.Equal([9, 1, 1], new[] { "R", "G", "B" }.Select(c => keys[$"VehicleOnLine7Color4{c}"].GetInt32()));
+
+            var log = File.ReadAllLines(Path.Combine(profile, "game.log"));
+            Assert.Equal(["scene A_Intro", "scene B_Lobby"], log.Where(l => l.StartsWith("scene ")).Take(2));
+
+            using var run = JsonDocument.Parse(File.ReadAllText(report));
+            Assert.Equal(400, run.RootElement.GetProperty("frames").GetInt32());
+            Assert.True(run.RootElement.GetProperty("frameMicros").GetProperty("p99").GetDouble() > 0);
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_is_not_opened_and_headless_is_suggested()
+    {
+        var profile = Directory.CreateTempSubdirectory("ecometro-exe-").FullName;
+        try
+        {
+            var (code, _, err) = Run("--profile-dir", profile, "--assets", Assets);
+            Assert.Equal(1, code);
+            Assert.Contains("--headless", err);
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_bad_option_exits_with_code_2_and_one_line()
+    {
+        var (code, _, err) = Run("--frames", "many");
+        Assert.Equal(2, code);
+        Assert.Equal("EcoMetro: option --frames: 'many' is not a whole number from 1 to 9223372036854775807", err.Trim());
+    }
+}

@@ -1,0 +1,37 @@
+using EcoMetro;
+
+namespace EcoMetro.Game.Tests.App;
+
+public class OptionsTests
+{
+    [Fact]
+    public void Every_option_is_read_into_its_setting()
+    {
+        var o = AppOptions.Parse(["--profile-dir", "p", "--edition", "Steam", "--headless", "--size", "2560x1080",
+            "--frames", "400", "--seed", "-3", "--autopilot", "--line", "21", "--direction", "reverse",
+            "--report", "r.json", "--uncapped", "--record-input", "in.txt"]);
+        Assert.Equal(("p", "steam", true, 2560, 1080, 400L, -3), (o.ProfileDir, o.Edition, o.Headless, o.Width, o.Height, o.Frames, o.Seed));
+        Assert.Equal((true, 21, "reverse", "r.json", true, "in.txt"), (o.Autopilot, o.Line, o.Direction, o.ReportPath, o.Uncapped, o.RecordInputPath));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("--edition xbox", "option --edition: 'xbox' is not one of")]
+    [InlineData("--size 1280", "option --size: '1280' is not a size")]
+    [InlineData("--size 10x10", "option --size: '10x10'")]
+    [InlineData("--frames 0", "option --frames: '0' is not a whole number")]
+    [InlineData("--frames", "option --frames needs a value")]
+    [InlineData("--seed abc", "option --seed: 'abc'")]
+    [InlineData("--autopilot --line 22", "option --line: '22'")]
+    [InlineData("--line 3", "options --line and --direction need --autopilot")]
+    [InlineData("--autopilot --direction sideways", "option --direction: 'sideways'")]
+    [InlineData("--screenshot-frame 5", "option --screenshot-frame needs --screenshot")]
+    [InlineData("--headless --screenshot a.png", "option --screenshot needs a window")]
+    [InlineData("--input-script /nonexistent/script.txt", "option --input-script: no file")]
+    [InlineData("--assets /nonexistent/assets", "option --assets: no folder")]
+    public void A_bad_option_is_refused_with_a_message_naming_it(string line, string message)
+    {
+        var error = Assert.Throws<OptionException>(() => AppOptions.Parse(line.Split(' ')));
+        Assert.StartsWith(message, error.Message);
+    }
+}
