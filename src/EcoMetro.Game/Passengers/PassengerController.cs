@@ -27,6 +27,7 @@ public sealed class PassengerController : Component
     private PeopleController ctrlPeople = null!;
     private VehicleController ctrlVehicle = null!;
     private Body rbMyOwn = null!;
+    private Collider colliderMyOwn = null!;
     public Vector2 v2MyOncomingPositionInWagon;
     private SpriteRenderer spriteMyOwn = null!;
     public float fNearestAlarmPositionX;
@@ -63,6 +64,9 @@ public sealed class PassengerController : Component
         ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle) ?? throw new InvalidOperationException("no train tagged " + Tags.MyVehicle);
         rbMyOwn = Object.GetComponent<Body>() ?? throw new InvalidOperationException("a passenger needs a body");
         spriteMyOwn = Object.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("a passenger needs a sprite");
+        colliderMyOwn = Object.GetComponent<Collider>() ?? throw new InvalidOperationException("a passenger needs a collider");
+        // Off-screen rows touch nothing: their colliders stay out of the overlap pass.
+        colliderMyOwn.Enabled = false;
         fVehiclePositionY = ctrlVehicle.Transform.Y;
         passengerType = Random.Range(1, 12);
         SetPose(1);
@@ -81,6 +85,7 @@ public sealed class PassengerController : Component
             p.Y += Random.Range(-0.4f, 0.4f);
             Transform.LocalRotation = Random.Range(-150f, -90f);
             rbMyOwn.Simulated = true;
+            colliderMyOwn.Enabled = true;
             Invoke(nameof(SwitchBackToKinematic), SwitchBackToKinematic, 1f);
         }
         Transform.LocalPosition = p;
@@ -132,6 +137,7 @@ public sealed class PassengerController : Component
             Transform.LocalRotation = -270f;
             passengerMode = 6;
             rbMyOwn.Simulated = true;
+            colliderMyOwn.Enabled = true;
         }
         Transform.LocalPosition = p;
     }
@@ -195,16 +201,22 @@ public sealed class PassengerController : Component
         }
     }
 
-    /// <summary>Standing still, a passenger puts its things away and makes room for the others.</summary>
+    /// <summary>
+    /// Standing still, a passenger puts its things away and makes room for the others, again and
+    /// again while the train stands: one sequence that repeats, rather than a new one every time.
+    /// </summary>
     private IEnumerator ienHideToys()
     {
-        yield return Wait.Seconds(Random.Range(0f, 1.5f));
-        // Someone called to a door meanwhile keeps walking as it is.
-        if (passengerMode == 1)
+        do
         {
+            yield return Wait.Seconds(Random.Range(0f, 1.5f));
+            // Someone called to a door meanwhile keeps walking as it is.
+            if (passengerMode != 1) break;
             SetPose(1);
             rbMyOwn.Simulated = true;
+            yield return null;
         }
+        while (passengerMode == 1 && ctrlVehicle.vehicleSpeed == 0);
         boolTimerHideToys = false;
     }
 
@@ -218,6 +230,7 @@ public sealed class PassengerController : Component
         SetPose(1);
         Transform.LocalPosition = new Vector3(v2MyOncomingPositionInWagon, 0);
         rbMyOwn.Simulated = false;
+        colliderMyOwn.Enabled = false;
         passengerMode = 5;
     }
 
@@ -332,6 +345,7 @@ public sealed class PassengerController : Component
         passengerType = Random.Range(1, 12);
         SetPose(1);
         rbMyOwn.Simulated = false;
+        colliderMyOwn.Enabled = false;
     }
 
     private void StartWalkingAnimation()

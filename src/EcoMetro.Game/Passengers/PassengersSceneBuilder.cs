@@ -33,9 +33,11 @@ public static class PassengersSceneBuilder
             AddDoorTrigger(engine, alarm, i + 1);
             people.textsPassengersInWagons[i] = AddCounterLabel(engine, vehicle, i);
         }
-        // A joint midway between two doors: a waiting passenger's count ends at the wagon of the nearest door.
+        // A joint midway between two doors, so a waiting passenger's count ends at the wagon of the nearest
+        // door; set back by the reach of the overlap, so it counts as the passenger's centre crosses the middle.
+        const float reach = PassengersSettings.PassengerRadius + PassengersSettings.WagonColliderWidth / 2;
         for (var i = 0; i < doors.Length - 1; i++)
-            AddWagonJoint(engine, train, (doors[i].X + doors[i + 1].X) / 2, i + 1);
+            AddWagonJoint(engine, train, (doors[i].X + doors[i + 1].X) / 2 - reach, i + 1);
     }
 
     private static void AddDoorTrigger(Engine engine, SceneObject alarm, int wagon)

@@ -22,7 +22,7 @@ public static class PassengersSettings
     public const float AlarmRadius = 0.22f;
 
     /// <summary>The strips at the joints between wagons: from the door line up across the waiting area.</summary>
-    public const float WagonColliderWidth = 0.3f;
+    public const float WagonColliderWidth = 0.04f;
     public const float WagonColliderBottomY = -1.4f;
     public const float WagonColliderTopY = 0.8f;
 
