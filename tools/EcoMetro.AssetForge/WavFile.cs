@@ -1,0 +1,28 @@
+namespace EcoMetro.AssetForge;
+
+/// <summary>Writes 16-bit PCM mono WAV files.</summary>
+public static class WavFile
+{
+    public static byte[] Encode(float[] samples, int rate)
+    {
+        using var stream = new MemoryStream();
+        using var w = new BinaryWriter(stream);
+        var dataBytes = samples.Length * 2;
+        w.Write("RIFF"u8);
+        w.Write(36 + dataBytes);
+        w.Write("WAVE"u8);
+        w.Write("fmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(rate);
+        w.Write(rate * 2);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(dataBytes);
+        foreach (var s in samples) w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767));
+        w.Flush();
+        return stream.ToArray();
+    }
+}
