@@ -24,6 +24,11 @@ catch (Exception e) when (e is FormatException or IOException)
     return 1;
 }
 var steps = new ForgeSteps(ctx);
+if (only != null && steps.All.All(s => s.Name != only))
+{
+    Console.Error.WriteLine($"error: --only {only}: no such step (steps: {string.Join(", ", steps.All.Select(s => s.Name))})");
+    return 2;
+}
 foreach (var (name, run) in steps.All)
 {
     if (only != null && only != name) continue;
