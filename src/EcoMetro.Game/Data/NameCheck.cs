@@ -31,8 +31,10 @@ public sealed class NameCheck
 
     private bool FolderExists(string folder)
     {
-        if (Directory.Exists(Path.Combine(resources.Root, folder))) return true;
-        faults.Add($"missing resource folder '{folder}'");
+        var dir = Path.Combine(resources.Root, folder);
+        if (Directory.Exists(dir)) return true;
+        // Worded as the resource store words it, so the launch log names the folder once.
+        faults.Add($"missing resource folder '{folder}' (looked for {dir})");
         return false;
     }
 

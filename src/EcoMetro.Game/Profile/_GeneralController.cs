@@ -1,5 +1,6 @@
 using System.Globalization;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Profile.ProfileKeys;
 
@@ -50,6 +51,7 @@ public sealed class _GeneralController : Component
     public int[] arrayTrafficLightsTutorials = new int[TrafficLightsTutorials];
 
     private PreferenceStore prefs = null!;
+    private _PanelsController? ctrlPanels;
 
     protected override void OnCreate()
     {
@@ -60,6 +62,7 @@ public sealed class _GeneralController : Component
     /// <summary>Fills every field from the store; a missing key gives its default.</summary>
     private void Load()
     {
+        ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels);
         gameCurrencyBackend = prefs.GetInt(Currency, 0);
         gameTime = prefs.GetInt(ProfileKeys.GameTime, 0);
         gamesCompleted = prefs.GetInt(GamesCompleted, 0);
@@ -191,6 +194,8 @@ public sealed class _GeneralController : Component
 
     protected override void OnUpdate()
     {
+        // While the player is away on an outside page the label holds; it resumes on return.
+        if (ctrlPanels?.objPlayerOutScreen is { ActiveInHierarchy: true }) return;
         var d = gameCurrencyBackend - gameCurrencyFrontend;
         if (d == 0) return;
         gameCurrencyFrontend += Math.Sign(d) * CounterStep(d);

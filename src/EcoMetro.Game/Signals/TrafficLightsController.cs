@@ -1,20 +1,284 @@
+using System.Collections;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Driving;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Shop;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
+using static EcoMetro.Game.Signals.SignalsSettings;
 
 namespace EcoMetro.Game.Signals;
 
-/// <summary>The signalling of the player's track.</summary>
-public sealed class TrafficLightsController : Component
+/// <summary>
+/// The signalling of the player's track: the tunnel signal met at the entry of every section, its
+/// digital signs and the warning panel that slides in with the same aspect. A red signal must not
+/// be passed; a limited section must take long enough (the speed check).
+/// </summary>
+public sealed class TrafficLightsController : Component, ISignalWarningPanel
 {
+    public SceneObject objTrafficLightsWarning = null!;
+    public SceneObject objTrafficLightsHelp = null!;
+    public SceneObject objSpriteHelpBackground2 = null!;
+    public SceneObject objButtonHelp = null!;
+    public SceneObject objTextHelpTrafficLights = null!;
+    public SceneObject objTextHelpDigitalSign = null!;
+    public SceneObject objTextDigitalSign = null!;
+    public SpriteRenderer spriteTunnelTrafficLights = null!;
+    public SpriteRenderer spriteTrafficSignWarning = null!;
+    public SpriteRenderer spriteGreenSignalWarning = null!;
+    public SpriteRenderer spriteYellowSignalWarning = null!;
+    public SpriteRenderer spriteRedSignalWarning = null!;
+    public SpriteRenderer spriteWhiteSignalWarning = null!;
+    public SpriteRenderer spriteButtonHelp = null!;
+    public TextLabel textDigitalSignTunnel = null!;
+    public TextLabel textDigitalSignTunnelOpposite = null!;
+    public TextLabel textDigitalSignUI = null!;
+
+    /// <summary>Section value of the section the train is in (the section limit).</summary>
+    public int currentMaxSpeed = SectionValues.NoLimit;
+
     /// <summary>The speed check of the current section has been satisfied.</summary>
     public bool boolSpeedControlSuccessful;
+
+    /// <summary>The warning panel should be in.</summary>
+    public bool boolShowTrafficLightsWarning;
+
+    private _GameController ctrlGame = null!;
+    private _GeneralController ctrlGeneral = null!;
+    private _PanelsController ctrlPanels = null!;
+    private _ResourcesController ctrlResources = null!;
+    private VehicleController ctrlVehicle = null!;
+
+    public int greenSignalStatus;
+    public int yellowSignalStatus = 1;
+    /// <summary>0 off, 1 steady red, 2 flashing red (speed check).</summary>
+    public int redSignalStatus;
+    public int whiteSignalStatus;
+
+    /// <summary>Section value of the section ahead.</summary>
+    public int nextMaxSpeed = SectionValues.NoLimit;
+
+    /// <summary>Situation of the current aspect, 0 to 6.</summary>
+    public int currentTutorial;
+
+    /// <summary>Direction of the flashing-red pulse: true while brightening.</summary>
+    public bool boolFlashingRedHideShow = true;
+
+    public bool boolFlashingHelpButtonHideShow;
+
+    private SignalSignsHelp signsHelp = null!;
+
+    public SceneObject WarningPanel => objTrafficLightsWarning;
+
+    protected override void OnCreate()
+    {
+        ctrlGame = FindWithTag<_GameController>(Tags.SceneControllers)!;
+        ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
+        ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels)!;
+        ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
+        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
+        signsHelp = new SignalSignsHelp(this);
+    }
 
     /// <summary>New section data has arrived with the section's value.</summary>
     public void SetFirstTrafficLightsState(int newMaxSpeed)
     {
+        signsHelp.ShowBackSign(currentMaxSpeed, nextMaxSpeed);
+        nextMaxSpeed = newMaxSpeed;
+        SetTrafficLights(false);
     }
 
     /// <summary>Shows the first (false) or the cleared (true) aspect of the signal ahead.</summary>
     public void SetTrafficLights(bool firstOrSecondStatus)
     {
+        spriteTunnelTrafficLights.Color = Color.White;
+        currentTutorial = SignalSituation.Choose(currentMaxSpeed, nextMaxSpeed, firstOrSecondStatus);
+        if (SignalSituation.IsSpeedCheck(currentTutorial)) spriteTunnelTrafficLights.Color = Color.White.WithAlpha(0);
+        (greenSignalStatus, yellowSignalStatus, redSignalStatus, whiteSignalStatus) = SignalSituation.Statuses(currentTutorial);
+        signsHelp.ShowSituationHelp(currentTutorial);
+
+        if (greenSignalStatus == 1) spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite("RailSignalLightGreen");
+        if (yellowSignalStatus == 1) spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite("RailSignalLightYellow");
+        if (redSignalStatus > 0) spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite("RailSignalLightRed");
+
+        signsHelp.ShowSignsAhead(nextMaxSpeed);
+
+        if (objTrafficLightsWarning.Transform.LocalX > WarningPanelFlashSignX)
+        {
+            StopSequence(nameof(ienMakeDigitalSignTextFlashing));
+            StartSequence(nameof(ienMakeDigitalSignTextFlashing), ienMakeDigitalSignTextFlashing());
+        }
+        boolFlashingRedHideShow = true;
+        boolShowTrafficLightsWarning = true;
     }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != Tags.MyVehicle) return;
+        // A run already ended (its own failure or the operation delay) is not failed a second time.
+        if (ctrlGame.boolGameoverGameplayBlocked) return;
+        StopSequence(nameof(ienTimerSpeedControl));
+        if (redSignalStatus > 0) FailRun();
+        else EnterNextSection();
+    }
+
+    private void FailRun()
+    {
+        ctrlResources.PlaySound("Dissapointment", SoundVolume);
+        ctrlResources.PlaySound("Buzz", SoundVolume);
+        redSignalStatus = 1;
+        var failure = RedSignalFailure.Choose(currentTutorial, ctrlVehicle.vehicleMode);
+        ctrlPanels.ShowGameOverFailed(RedSignalFailure.Header, failure.Communication, RedSignalFailure.Button);
+        Analytics.Of(Engine).Send(failure.EventName);
+        ctrlGame.boolGameoverGameplayBlocked = true;
+        ctrlVehicle.StartSequence(nameof(VehicleController.ienEmergencyGameOver), ctrlVehicle.ienEmergencyGameOver());
+        StartSequence(nameof(ienRedLightOvershot), ienRedLightOvershot());
+    }
+
+    private void EnterNextSection()
+    {
+        boolSpeedControlSuccessful = false;
+        currentMaxSpeed = nextMaxSpeed;
+        if (currentMaxSpeed < SectionValues.NoLimit) StartSequence(nameof(ienTimerSpeedControl), ienTimerSpeedControl());
+        greenSignalStatus = yellowSignalStatus = redSignalStatus = whiteSignalStatus = 0;
+        spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite("RailSignalLightRed");
+        spriteTunnelTrafficLights.Color = Color.White;
+        boolShowTrafficLightsWarning = false;
+        ctrlVehicle.UpdateSpeedTextColor();
+    }
+
+    private IEnumerator ienTimerSpeedControl()
+    {
+        yield return Wait.Seconds(SpeedCheckSeconds(currentMaxSpeed, ctrlVehicle.fSpeedDivisor));
+        boolSpeedControlSuccessful = true;
+        if (redSignalStatus == 2) SetTrafficLights(true);
+    }
+
+    /// <summary>The exit signal of a station clears 3.5 s after the doors are fully open, except at the final station.</summary>
+    public IEnumerator ienWaitForNextSignalAtStation()
+    {
+        for (var left = StationWaitSeconds; left > 0.001f; left -= StationWaitStep)
+            yield return Wait.Seconds(StationWaitStep);
+        if (ctrlVehicle.stationsServiced != ctrlGame.totalStations && !ctrlGame.boolGameoverGameplayBlocked)
+            SetTrafficLights(true);
+    }
+
+    private IEnumerator ienRedLightOvershot()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(OvershootBlinkSeconds);
+            SetAlpha(spriteTunnelTrafficLights, 0);
+            SetAlpha(spriteRedSignalWarning, 0);
+            yield return Wait.Seconds(OvershootBlinkSeconds);
+            SetAlpha(spriteTunnelTrafficLights, 1);
+            SetAlpha(spriteRedSignalWarning, 1);
+        }
+    }
+
+    private IEnumerator ienMakeDigitalSignTextFlashing()
+    {
+        objTextDigitalSign.SetActive(false);
+        for (var i = 0; i < SignFlashWaits; i++)
+        {
+            yield return Wait.Seconds(SignFlashSeconds);
+            objTextDigitalSign.SetActive(i % 2 == 0);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        SlideWarningPanel();
+        ShowTutorialOnFirstAppearance();
+        FadeLamp(spriteGreenSignalWarning, greenSignalStatus);
+        FadeLamp(spriteYellowSignalWarning, yellowSignalStatus);
+        FadeLamp(spriteWhiteSignalWarning, whiteSignalStatus);
+        if (ctrlGame.boolGameoverGameplayBlocked) objButtonHelp.SetActive(false);
+        else DriveRedLamp();
+        PulseHelpButton();
+    }
+
+    private void SlideWarningPanel()
+    {
+        var t = objTrafficLightsWarning.Transform;
+        var p = t.LocalPosition;
+        var targetX = boolShowTrafficLightsWarning ? WarningPanelInX : WarningPanelOutX;
+        if (boolShowTrafficLightsWarning ? p.X <= targetX : p.X >= targetX) return;
+        var step = new System.Numerics.Vector2(targetX - p.X, WarningPanelDepth - p.Z);
+        if (step.Length() > WarningPanelStep) step = System.Numerics.Vector2.Normalize(step) * WarningPanelStep;
+        t.LocalPosition = new System.Numerics.Vector3(p.X + step.X, p.Y, p.Z + step.Y);
+    }
+
+    /// <summary>Each situation opens the help by itself the first time it is ever shown in.</summary>
+    private void ShowTutorialOnFirstAppearance()
+    {
+        // Only while the panel is on screen and the run goes on: the pause menu hides the panel,
+        // and a blocked run would not open the help yet the mark would be spent.
+        if (!boolShowTrafficLightsWarning || !objTrafficLightsWarning.ActiveSelf || ctrlGame.boolGameoverGameplayBlocked) return;
+        if (objTrafficLightsWarning.Transform.LocalX > WarningPanelInX) return;
+        if (ctrlGeneral.arrayTrafficLightsTutorials[currentTutorial] != 0) return;
+        // The player may have opened the help just before the panel settled: sending the event would close it.
+        if (!objTrafficLightsHelp.ActiveSelf)
+        {
+            ctrlResources.PlaySound("Notification", SoundVolume);
+            ctrlGame.boolMouseForwardTouched = false;
+            ctrlGame.boolMouseBrakeTouched = false;
+            ctrlGame.SomeButtonTouched(ButtonEvents.Down("Help"), 0);
+        }
+        ctrlGeneral.arrayTrafficLightsTutorials[currentTutorial] = 1;
+        ctrlGeneral.SaveTrafficLightsTutorials();
+    }
+
+    private static void FadeLamp(SpriteRenderer lamp, int status)
+    {
+        var a = lamp.Color.A;
+        if (status == 1 && a < 1) SetAlpha(lamp, a + LampFadeStep);
+        else if (status == 0 && a > 0) SetAlpha(lamp, a - LampFadeStep);
+    }
+
+    private void DriveRedLamp()
+    {
+        if (redSignalStatus != 2)
+        {
+            FadeLamp(spriteRedSignalWarning, redSignalStatus);
+            return;
+        }
+        var a = spriteRedSignalWarning.Color.A;
+        if (boolFlashingRedHideShow)
+        {
+            if (a < 1) StepFlashingRed(FlashingRedStep);
+            if (spriteRedSignalWarning.Color.A >= 1) boolFlashingRedHideShow = false;
+        }
+        else
+        {
+            if (a > 0) StepFlashingRed(-FlashingRedStep);
+            if (spriteRedSignalWarning.Color.A <= 0) boolFlashingRedHideShow = true;
+        }
+    }
+
+    private void StepFlashingRed(float step)
+    {
+        SetAlpha(spriteRedSignalWarning, spriteRedSignalWarning.Color.A + step);
+        SetAlpha(spriteTunnelTrafficLights, spriteTunnelTrafficLights.Color.A + step);
+    }
+
+    /// <summary>While the help is open the help button pulses between 0.4 and 1, the pause notwithstanding.</summary>
+    private void PulseHelpButton()
+    {
+        if (!objTrafficLightsHelp.ActiveSelf) return;
+        var a = spriteButtonHelp.Color.A;
+        if (boolFlashingHelpButtonHideShow)
+        {
+            a = MathF.Min(1, a + HelpButtonPulseStep);
+            if (a >= 1) boolFlashingHelpButtonHideShow = false;
+        }
+        else
+        {
+            a = MathF.Max(HelpButtonMinAlpha, a - HelpButtonPulseStep);
+            if (a <= HelpButtonMinAlpha) boolFlashingHelpButtonHideShow = true;
+        }
+        spriteButtonHelp.Color = Color.White.WithAlpha(a);
+    }
+
+    private static void SetAlpha(SpriteRenderer r, float a) => r.Color = r.Color.WithAlpha(Math.Clamp(a, 0, 1));
 }

@@ -28,6 +28,24 @@ public static class IntroSceneBuilder
         titleLabel.FontSize = 60;
         titleLabel.SortingOrder = 1;
 
+        var subtitle = engine.CreateObject("IntroSubtitle", picture, new Vector3(0, -0.55f, 0));
+        var subtitleLabel = subtitle.AddComponent<TextLabel>();
+        subtitleLabel.Text = "Drive the green city's metro";
+        subtitleLabel.FontSize = 28;
+        subtitleLabel.Color = new Color(0.78f, 0.92f, 0.82f);
+        subtitleLabel.SortingOrder = 1;
+
+        // Two rails under the title: the whole picture is drawn, no image file is needed.
+        foreach (var y in new[] { -1.5f, -1.8f })
+        {
+            var rail = engine.CreateObject("IntroRail", picture, new Vector3(0, y, 0));
+            var railSprite = rail.AddComponent<SpriteRenderer>();
+            railSprite.Sprite = Sprite.White;
+            railSprite.Size = new Vector2(8f, 0.06f);
+            railSprite.Color = new Color(0.85f, 0.88f, 0.84f);
+            railSprite.SortingOrder = 1;
+        }
+
         var controllers = engine.CreateObject("IntroController");
         controllers.AddComponent<_IntroController>();
     }

@@ -105,6 +105,18 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void A_missing_folder_is_named_once_at_launch_with_each_name_it_should_hold()
+    {
+        using var content = new ContentFixture();
+        content.Sprites.RemoveAll(s => s.Collection == SpriteCollection.Objects);
+        using var game = new TestGame(assetsRoot: content.Write());
+        game.Start("A_Intro").Frames(1);
+        Assert.Single(game.Faults, f => f.StartsWith("fault missing resource folder 'DrivingScene_Atlases/ObjectsAtlas'", StringComparison.Ordinal));
+        Assert.Contains("fault missing sprite 'Roof_Ground' in DrivingScene_Atlases/ObjectsAtlas (needed by the signals and stations)", game.Faults);
+        Assert.Equal(1 + ContentNames.Objects.Length, game.Faults.Count());
+    }
+
+    [Fact]
     public void The_game_logs_content_faults_at_launch_and_starts_anyway()
     {
         using var content = new ContentFixture();

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests.Profile;
@@ -184,6 +185,25 @@ public class GeneralControllerTests
     [InlineData(-20, 11)]
     [InlineData(int.MinValue, 1111)]
     public void Counter_steps_follow_the_size_of_the_gap(int gap, int step) => Assert.Equal(step, _GeneralController.CounterStep(gap));
+
+    [Fact]
+    public void The_counter_holds_while_the_player_is_out_and_resumes_from_where_it_stood()
+    {
+        using var game = Launched();
+        var label = CurrencyLabel(game);
+        var p = Profile(game);
+        var panels = game.Tagged<_PanelsController>(Tags.Panels);
+        p.gameCurrencyBackend = 100;
+        game.Frames(2);
+        Assert.Equal("22", label.Text);
+        panels.ShowPlayerOutScreen();
+        game.Frames(5);
+        Assert.Equal(22, p.gameCurrencyFrontend);
+        Assert.Equal("22", label.Text);
+        panels.HidePlayerOutScreen();
+        game.Frames(1);
+        Assert.Equal(33, p.gameCurrencyFrontend);
+    }
 
     [Fact]
     public void Scene_start_shows_the_balance_at_once()

@@ -7,7 +7,7 @@ public class QuickMessageTests
 {
     private static (TestGame Game, _PanelsController Panels) InDepot()
     {
-        var game = new TestGame().Start(SceneNames.Lobby);
+        var game = UiScene.NewGame().Start(SceneNames.Lobby);
         game.Frames(1);
         return (game, game.Tagged<_PanelsController>(Tags.Panels));
     }

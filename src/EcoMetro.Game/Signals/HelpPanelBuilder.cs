@@ -1,0 +1,49 @@
+using System.Numerics;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Signals;
+
+/// <summary>
+/// The signal help panel in the middle of the view, a child of the camera: the text about the
+/// aspect shown and, below it on its own background, the text about the digital sign. Starts hidden.
+/// </summary>
+internal static class HelpPanelBuilder
+{
+    public const int Order = 900;
+
+    public const string CloseHint = "Press the red button to continue driving.";
+
+    public sealed record Parts(SceneObject Panel, SceneObject SignBackground, SceneObject AspectText, SceneObject SignText);
+
+    public static Parts Build(Engine engine, SceneObject camera)
+    {
+        var panel = engine.CreateObject("TrafficLightsHelp", camera, new Vector3(0, 1.4f, 5));
+        Sprite(engine, panel, "HelpPanelBackground", Vector3.Zero, SceneArt.Separate(engine, "Signal-HelpPanel"));
+        var aspect = Text(engine, panel, "TextHelpTrafficLights", new Vector3(0, 0.25f, 0), 26);
+        Text(engine, panel, "TextHelpClose", new Vector3(0, -1.6f, 0), 18).Text = CloseHint;
+
+        var background = Sprite(engine, panel, "SpriteHelpBackground2", new Vector3(0, -3.15f, 0), SceneArt.Separate(engine, "Signal-HelpBackground2"));
+        background.Size = new Vector2(10, 1.8f);
+        var sign = Text(engine, panel, "TextHelpDigitalSign", new Vector3(0, -3.15f, 0), 22);
+        panel.SetActive(false);
+        return new Parts(panel, background.Object, aspect.Object, sign.Object);
+    }
+
+    private static SpriteRenderer Sprite(Engine engine, SceneObject parent, string name, Vector3 local, Sprite? sprite)
+    {
+        var r = engine.CreateObject(name, parent, local).AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.SortingOrder = Order;
+        return r;
+    }
+
+    private static TextLabel Text(Engine engine, SceneObject parent, string name, Vector3 local, int fontSize)
+    {
+        var t = engine.CreateObject(name, parent, local).AddComponent<TextLabel>();
+        t.FontSize = fontSize;
+        t.Color = Color.White;
+        t.SortingOrder = Order + 1;
+        return t;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Signals;
+
+/// <summary>The first-run tutorial texts, a child of the camera, and the controller that blinks them in.</summary>
+internal static class TutorialTextsBuilder
+{
+    public const int Order = 70;
+
+    public const string Drive = "Hold the right half of the screen (or D) to drive";
+    public const string Brake = "Hold the left half of the screen (or A) to brake";
+    public const string Stop = "Obey the signals, stop at the end of the station and open the doors";
+
+    public static HelpController Build(Engine engine, SceneObject camera)
+    {
+        var texts = engine.CreateObject("CanvasTutorialTexts", camera, new Vector3(0, 0, 5));
+        Line(engine, texts, "TutorialBrake", new Vector3(-5.12f, 3.75f, 0), Brake);
+        Line(engine, texts, "TutorialDrive", new Vector3(5.12f, 3.75f, 0), Drive);
+        Line(engine, texts, "TutorialStop", new Vector3(0, 3.1f, 0), Stop);
+
+        var holder = engine.CreateObject("SignalHelp");
+        var help = holder.AddComponent<HelpController>();
+        help.objCanvasTutorialTexts = texts;
+        return help;
+    }
+
+    private static void Line(Engine engine, SceneObject parent, string name, Vector3 local, string text)
+    {
+        var o = engine.CreateObject(name, parent, local);
+        var label = o.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = 20;
+        label.Color = Color.White;
+        label.SortingOrder = Order + 1;
+
+        var backing = engine.CreateObject(name + "Backing", o, Vector3.Zero).AddComponent<SpriteRenderer>();
+        backing.Sprite = Sprite.White;
+        backing.Size = new Vector2(engine.MeasureText(text, label.LineHeight) + 0.4f, label.LineHeight + 0.2f);
+        backing.Color = new Color(0.05f, 0.07f, 0.1f, 0.6f);
+        backing.SortingOrder = Order;
+    }
+}

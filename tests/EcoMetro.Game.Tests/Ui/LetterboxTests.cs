@@ -1,0 +1,45 @@
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Tests.Ui;
+
+public class LetterboxTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 5.76f, 0)]
+    [InlineData(2340, 1080, 5.12f, 2)]
+    [InlineData(2160, 1080, 5.12f, 0)]
+    [InlineData(1024, 768, 7.68f, 0)]
+    [InlineData(2560, 1080, 5.12f, 2)]
+    public void The_view_fits_the_screen_and_bars_cover_screens_wider_than_two_to_one(int width, int height, float halfHeight, int bars)
+    {
+        using var game = UiScene.Start(SceneNames.Lobby, screen: (width, height));
+        var camera = game.Engine.MainCamera!;
+        Assert.Equal(halfHeight, camera.ViewHalfHeight, 4);
+        // The whole play field is always in view; the bars hide what lies beyond it.
+        var visibleWidth = camera.ViewHalfWidth(width, height) * 2;
+        if (bars == 0) Assert.Equal(20.48f, visibleWidth, 2);
+        else Assert.True(visibleWidth > 20.48f);
+
+        var controller = camera.Object.GetComponent<_CameraController>()!;
+        Assert.Equal(bars, controller.objsLetterboxBars.Count);
+        foreach (var bar in controller.objsLetterboxBars)
+        {
+            Assert.Same(camera.Transform, bar.Transform.Parent);
+            Assert.Equal(20.48f, MathF.Abs(bar.Transform.Position.X), 3);
+            Assert.Equal(-9.5f, bar.Transform.Position.Z, 3);
+        }
+    }
+
+    [Fact]
+    public void The_panels_stay_at_the_camera_as_it_moves()
+    {
+        using var game = UiScene.Start(SceneNames.Game);
+        var camera = game.Engine.MainCamera!;
+        camera.Transform.Position = new System.Numerics.Vector3(7.5f, -1f, -10f);
+        game.Frames(1);
+        var panels = game.Engine.FindWithTag(Tags.Panels)!.Transform.Position;
+        Assert.Equal(new System.Numerics.Vector3(7.5f, -1f, 0), panels);
+    }
+}
