@@ -19,8 +19,8 @@ public sealed class PeopleController : Component
 
     public float fDisembarkingSpeed = PassengersSettings.fDisembarkingSpeed;
     public float fStartBoardingWait = PassengersSettings.fStartBoardingWait;
-    public Template? templatePassenger;
-    public Template? templatePassengerOpposite;
+    public Template templatePassenger = PassengerTemplates.Passenger;
+    public Template templatePassengerOpposite = PassengerTemplates.OppositePassenger;
     public TextLabel?[] textsPassengersInWagons = new TextLabel?[Wagons];
     public float fEmptyOutPositionX = OutAreaStartX;
     public int[] arrayPassengersInWagons = new int[Wagons];
@@ -66,8 +66,6 @@ public sealed class PeopleController : Component
 
     private void BuildPool(int size)
     {
-        var passenger = templatePassenger ?? throw new InvalidOperationException("the boarding controller has no passenger template");
-        var opposite = templatePassengerOpposite ?? throw new InvalidOperationException("the boarding controller has no opposite-passenger template");
         var columns = size / 3;
         ctrlsPassengers = new PassengerController[columns * 3];
         var oppositeCount = Math.Min(OppositePassengers, columns);
@@ -78,12 +76,12 @@ public sealed class PeopleController : Component
             var x = fEmptyOutPositionX;
             if (k < OppositePassengers)
             {
-                var o = Engine.Instantiate(opposite, new Vector3(x, 10f, 0));
+                var o = Engine.Instantiate(templatePassengerOpposite, new Vector3(x, 10f, 0));
                 objsPassengersOpposite[k] = o;
                 ctrlsPassengers_Opposite[k] = o.GetComponent<PassengerOppositeController>()!;
             }
             for (var row = 0; row < 3; row++)
-                ctrlsPassengers[3 * k + row] = Engine.Instantiate(passenger, new Vector3(x, 8.8f - 0.4f * row, 0)).GetComponent<PassengerController>()!;
+                ctrlsPassengers[3 * k + row] = Engine.Instantiate(templatePassenger, new Vector3(x, 8.8f - 0.4f * row, 0)).GetComponent<PassengerController>()!;
             fEmptyOutPositionX += 0.4f;
         }
     }
