@@ -1,6 +1,8 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -16,8 +18,8 @@ public static class GameSetup
         ControlsFile.Apply(engine.Input.Map, engine.ProfileDir, engine.Log);
 
         engine.Scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.Lobby, PlainSceneBuilder.For(SceneNames.Lobby));
-        engine.Scenes.Register(SceneNames.Shop, PlainSceneBuilder.For(SceneNames.Shop));
+        engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Shop, ShopSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Game, PlainSceneBuilder.For(SceneNames.Game));
 
         // Faults of the data are named once at launch; the game starts anyway and copes where it can.

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using EcoMetro.Game;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 using EcoMetro.Platform.Raylib;
 
@@ -69,6 +70,7 @@ internal static class GameRun
             var clock = Stopwatch.StartNew();
             host.Start(SceneNames.Intro);
             host.Run();
+            Analytics.Of(engine).Flush();
             window?.Placement.Save(placementFile, log.Fault);
             if (options.ReportPath != null)
                 RunReport.Write(options.ReportPath, new Dictionary<string, object?>(), host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds);

@@ -15,8 +15,11 @@ public class LineTableTests
             Assert.Equal(next, Tables.Lines.Int(row, "FirstSector"));
             next += Tables.Lines.Int(row, "TotalSectors");
         }
-        // the streaming reads the sector after the last one; keep two spare rows after the last line
+        // the streaming reads one sector past the end in the driving direction: forward the next line's
+        // first sector (two spare rows after the last line), reversed the previous line's last one
         Assert.True(Tables.Sectors.HasId(next) && Tables.Sectors.HasId(next + 1));
+        foreach (var row in Tables.Lines.Rows.Skip(1))
+            Assert.True(Tables.Sectors.HasId(Tables.Lines.Int(row, "FirstSector") - 1));
         Assert.Equal(next + 1, Tables.Sectors.Rows.Count);
     }
 

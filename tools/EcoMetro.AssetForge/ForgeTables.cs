@@ -14,11 +14,11 @@ public sealed class ForgeTables
 
     public ForgeTables(string tablesFolder)
     {
-        Lines = Read(tablesFolder, "Lines").Select(r => new Line(Int(r[0]), Int(r[4]), Int(r[2]), Int(r[3]))).ToList();
-        Sectors = Read(tablesFolder, "Sectors").Select(r => new Sector(Int(r[0]), Int(r[1]), Int(r[2]), Int(r[3]), Int(r[6]))).ToList();
-        StationNames = Read(tablesFolder, "StationNames").ToDictionary(r => Int(r[0]), r => r[1]);
-        StationColors = Read(tablesFolder, "StationColors").Select(r => r.Select(Int).ToArray()).ToList();
-        VehicleColors = Read(tablesFolder, "VehicleColors").Select(r => r.Select(Int).ToArray()).ToList();
+        Lines = Read(tablesFolder, "Lines", 5).Select(r => new Line(r.Int(0), r.Int(4), r.Int(2), r.Int(3))).ToList();
+        Sectors = Read(tablesFolder, "Sectors", 11).Select(r => new Sector(r.Int(0), r.Int(1), r.Int(2), r.Int(3), r.Int(6))).ToList();
+        StationNames = Read(tablesFolder, "StationNames", 3).ToDictionary(r => r.Int(0), r => r.Cells[1]);
+        StationColors = Read(tablesFolder, "StationColors", 16).Select(r => Enumerable.Range(0, 16).Select(r.Int).ToArray()).ToList();
+        VehicleColors = Read(tablesFolder, "VehicleColors", 19).Select(r => Enumerable.Range(0, 19).Select(r.Int).ToArray()).ToList();
     }
 
     public IReadOnlyList<Sector> SectorsOf(Line line) =>
@@ -36,16 +36,30 @@ public sealed class ForgeTables
     /// <summary>Tile variants of one kind (column 1 base, 5 strip, 9 wall).</summary>
     public IReadOnlyList<int> TileVariants(int column) => StationColors.Select(r => r[column]).Distinct().Order().ToList();
 
-    private static int Int(string cell) => cell.Length == 0 ? 0 : int.Parse(cell);
+    /// <summary>One data row with its place in the file, so a bad cell is reported by file, row and column.</summary>
+    private sealed record TableRow(string Path, int Number, string[] Header, string[] Cells)
+    {
+        public int Int(int column)
+        {
+            var cell = Cells[column];
+            if (cell.Length == 0) return 0;
+            return int.TryParse(cell, out var value) ? value
+                : throw new FormatException($"{Path} row {Number} column {Header[column]}: '{cell}' is not a whole number");
+        }
+    }
 
-    private static IEnumerable<string[]> Read(string folder, string table)
+    private static IEnumerable<TableRow> Read(string folder, string table, int columns)
     {
         var path = Path.Combine(folder, table + ".csv");
         var lines = File.ReadAllLines(path);
+        var header = lines.Length > 0 ? lines[0].Split(',') : [];
+        if (header.Length < columns) throw new FormatException($"{path}: the header has {header.Length} columns, expected {columns}");
         for (var i = 1; i < lines.Length; i++)
         {
             if (lines[i].Contains('"')) throw new FormatException($"{path} row {i + 1}: quoted cells are not expected");
-            yield return lines[i].Split(',');
+            var cells = lines[i].Split(',');
+            if (cells.Length < columns) throw new FormatException($"{path} row {i + 1}: {cells.Length} cells, expected {columns}");
+            yield return new TableRow(path, i + 1, header, cells);
         }
     }
 }

@@ -62,8 +62,8 @@ public sealed class PeopleForge(ForgeContext ctx)
         Art.Oval(c, -2, 0, 5, 12, Art.Shade(look.Shirt, 0.12f));
         if (look.Extra == Extra.HardHat)
         {
-            Art.Rect(c, -7, -14, 3, 28, Art.Rgb(240, 240, 120));
-            Art.Rect(c, 3, -14, 3, 28, Art.Rgb(240, 240, 120));
+            Art.Rect(c, -5, -14, 2, 28, Art.Rgb(230, 240, 150));
+            Art.Rect(c, 3, -14, 2, 28, Art.Rgb(230, 240, 150));
         }
         if (phone) Art.Round(c, 13, -4, 5, 8, 1.5f, Art.Rgb(30, 30, 40));
         Held(c, look.Extra, stride);
@@ -114,7 +114,8 @@ public sealed class PeopleForge(ForgeContext ctx)
     private static void Head(SKCanvas c, Look look, float turn)
     {
         Art.Circle(c, 0, 0, 9.5f, look.Hair);
-        Art.Oval(c, 4, turn, 5, 6.5f, look.Skin);
+        // seen from above the hair shows most; the face is a sliver toward the heading
+        Art.Oval(c, 6, turn, 3.5f, 5.5f, look.Skin);
         switch (look.Extra)
         {
             case Extra.SunHat:

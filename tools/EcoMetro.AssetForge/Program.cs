@@ -13,8 +13,22 @@ var onlyIndex = Array.IndexOf(args, "--only");
 var only = onlyIndex >= 0 && onlyIndex + 1 < args.Length ? args[onlyIndex + 1] : null;
 var tablesIndex = Array.IndexOf(args, "--tables");
 var tables = tablesIndex >= 0 && tablesIndex + 1 < args.Length ? args[tablesIndex + 1] : Path.Combine(assets, "tables");
-var ctx = new ForgeContext(assets, new ForgeTables(tables));
+ForgeContext ctx;
+try
+{
+    ctx = new ForgeContext(assets, new ForgeTables(tables));
+}
+catch (Exception e) when (e is FormatException or IOException)
+{
+    Console.Error.WriteLine("error: " + e.Message);
+    return 1;
+}
 var steps = new ForgeSteps(ctx);
+if (only != null && steps.All.All(s => s.Name != only))
+{
+    Console.Error.WriteLine($"error: --only {only}: no such step (steps: {string.Join(", ", steps.All.Select(s => s.Name))})");
+    return 2;
+}
 foreach (var (name, run) in steps.All)
 {
     if (only != null && only != name) continue;

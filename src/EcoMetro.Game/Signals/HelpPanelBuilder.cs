@@ -16,17 +16,18 @@ internal static class HelpPanelBuilder
 
     public sealed record Parts(SceneObject Panel, SceneObject SignBackground, SceneObject AspectText, SceneObject SignText);
 
-    public static Parts Build(Engine engine, SceneObject camera, _ResourcesController resources)
+    public static Parts Build(Engine engine, SceneObject camera)
     {
-        var panel = engine.CreateObject("TrafficLightsHelp", camera, new Vector3(0, 1.1f, 5));
-        Sprite(engine, panel, "HelpPanelBackground", Vector3.Zero, resources.GetOtherSprite("Signal-HelpPanel"));
+        var panel = engine.CreateObject("TrafficLightsHelp", camera, new Vector3(0, 1.4f, 5));
+        Sprite(engine, panel, "HelpPanelBackground", Vector3.Zero, SceneArt.Separate(engine, "Signal-HelpPanel"));
         var aspect = Text(engine, panel, "TextHelpTrafficLights", new Vector3(0, 0.25f, 0), 26);
         Text(engine, panel, "TextHelpClose", new Vector3(0, -1.6f, 0), 18).Text = CloseHint;
 
-        var background = Sprite(engine, panel, "SpriteHelpBackground2", new Vector3(0, -3.05f, 0), resources.GetOtherSprite("Signal-HelpBackground2")).Object;
-        var sign = Text(engine, panel, "TextHelpDigitalSign", new Vector3(0, -3.05f, 0), 24);
+        var background = Sprite(engine, panel, "SpriteHelpBackground2", new Vector3(0, -3.15f, 0), SceneArt.Separate(engine, "Signal-HelpBackground2"));
+        background.Size = new Vector2(10, 1.8f);
+        var sign = Text(engine, panel, "TextHelpDigitalSign", new Vector3(0, -3.15f, 0), 22);
         panel.SetActive(false);
-        return new Parts(panel, background, aspect.Object, sign.Object);
+        return new Parts(panel, background.Object, aspect.Object, sign.Object);
     }
 
     private static SpriteRenderer Sprite(Engine engine, SceneObject parent, string name, Vector3 local, Sprite? sprite)

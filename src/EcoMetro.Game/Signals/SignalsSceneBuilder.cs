@@ -1,7 +1,6 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Track;
-using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Signals;
@@ -19,12 +18,10 @@ public static class SignalsSceneBuilder
             ?? throw new InvalidOperationException("the signals need the leading track tile: build the track first");
         var camera = engine.MainCamera?.Object
             ?? throw new InvalidOperationException("the signals need the scene's camera: build it first");
-        var resources = engine.FindWithTag(Tags.ResourcesController)?.GetComponent<_ResourcesController>()
-            ?? throw new InvalidOperationException("the signals need the resource registry");
 
-        var signal = TunnelSignalBuilder.Build(engine, tile, resources);
-        var panel = WarningPanelBuilder.Build(engine, camera, resources);
-        var help = HelpPanelBuilder.Build(engine, camera, resources);
+        var signal = TunnelSignalBuilder.Build(engine, tile);
+        var panel = WarningPanelBuilder.Build(engine, camera);
+        var help = HelpPanelBuilder.Build(engine, camera);
 
         var lights = signal.Signal.AddComponent<TrafficLightsController>();
         lights.objTrafficLightsWarning = panel.Panel;

@@ -217,10 +217,14 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
         if (!boolShowTrafficLightsWarning || !objTrafficLightsWarning.ActiveSelf || ctrlGame.boolGameoverGameplayBlocked) return;
         if (objTrafficLightsWarning.Transform.LocalX > WarningPanelInX) return;
         if (ctrlGeneral.arrayTrafficLightsTutorials[currentTutorial] != 0) return;
-        ctrlResources.PlaySound("Notification", SoundVolume);
-        ctrlGame.boolMouseForwardTouched = false;
-        ctrlGame.boolMouseBrakeTouched = false;
-        ctrlGame.SomeButtonTouched(ButtonEvents.Down("Help"), 0);
+        // The player may have opened the help just before the panel settled: sending the event would close it.
+        if (!objTrafficLightsHelp.ActiveSelf)
+        {
+            ctrlResources.PlaySound("Notification", SoundVolume);
+            ctrlGame.boolMouseForwardTouched = false;
+            ctrlGame.boolMouseBrakeTouched = false;
+            ctrlGame.SomeButtonTouched(ButtonEvents.Down("Help"), 0);
+        }
         ctrlGeneral.arrayTrafficLightsTutorials[currentTutorial] = 1;
         ctrlGeneral.SaveTrafficLightsTutorials();
     }

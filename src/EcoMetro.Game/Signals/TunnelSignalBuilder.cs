@@ -25,7 +25,7 @@ internal static class TunnelSignalBuilder
 
     public sealed record Parts(SceneObject Signal, SpriteRenderer Head, TextLabel SignAhead, TextLabel SignBehind);
 
-    public static Parts Build(Engine engine, SceneObject leadingTile, _ResourcesController resources)
+    public static Parts Build(Engine engine, SceneObject leadingTile)
     {
         var signal = engine.CreateObject("TrafficLights", leadingTile, new Vector3(TileLocalX, TriggerY, 0));
         signal.Tag = Tags.TrafficLights;
@@ -33,20 +33,20 @@ internal static class TunnelSignalBuilder
         signal.AddComponent<BoxCollider>().Size = new Vector2(0.3f, 2f);
 
         var head = engine.CreateObject("TunnelTrafficLights", signal, new Vector3(0, HeadY, 0)).AddComponent<SpriteRenderer>();
-        head.Sprite = resources.GetObjectSprite("RailSignalLightYellow");
+        head.Sprite = SceneArt.Objects(engine, "RailSignalLightYellow");
         head.SortingOrder = Order;
 
         // The sign ahead faces the coming train (right of the head), the back sign the section being left.
-        var ahead = Sign(engine, signal, "DigitalSignTunnel", SignOffsetX, resources);
-        var behind = Sign(engine, signal, "DigitalSignTunnelOpposite", -SignOffsetX, resources);
+        var ahead = Sign(engine, signal, "DigitalSignTunnel", SignOffsetX);
+        var behind = Sign(engine, signal, "DigitalSignTunnelOpposite", -SignOffsetX);
         return new Parts(signal, head, ahead, behind);
     }
 
-    private static TextLabel Sign(Engine engine, SceneObject signal, string name, float x, _ResourcesController resources)
+    private static TextLabel Sign(Engine engine, SceneObject signal, string name, float x)
     {
         var box = engine.CreateObject(name, signal, new Vector3(x, HeadY, 0));
         var plate = box.AddComponent<SpriteRenderer>();
-        plate.Sprite = resources.GetOtherSprite("Signal-TunnelDigitalSign");
+        plate.Sprite = SceneArt.Separate(engine, "Signal-TunnelDigitalSign");
         plate.SortingOrder = Order;
         var text = engine.CreateObject(name + "Text", box, Vector3.Zero).AddComponent<TextLabel>();
         text.FontSize = 16;

@@ -15,26 +15,27 @@ internal static class WarningPanelBuilder
     public const int Order = 60;
 
     /// <summary>The panel art is drawn for scale 1; on screen it is this size.</summary>
-    private const float PanelScale = 0.6f;
+    private const float PanelScale = 0.66f;
     private const float PanelY = 1.55f;
 
     public sealed record Parts(SceneObject Panel, SceneObject DigitalSign, TextLabel DigitalSignText, SpriteRenderer TrafficSign,
         SpriteRenderer Green, SpriteRenderer Yellow, SpriteRenderer Red, SpriteRenderer White,
         SceneObject HelpButton, SpriteRenderer HelpButtonSprite);
 
-    public static Parts Build(Engine engine, SceneObject camera, _ResourcesController resources)
+    public static Parts Build(Engine engine, SceneObject camera)
     {
         var panel = engine.CreateObject("TrafficLightsWarning", camera,
             new Vector3(SignalsSettings.WarningPanelOutX, PanelY, SignalsSettings.WarningPanelDepth));
         panel.Transform.LocalScale = new Vector2(PanelScale);
-        Sprite(engine, panel, "WarningPanelBackground", Vector3.Zero, resources.GetOtherSprite("Signal-WarningPanel"), Order);
-        var traffic = Sprite(engine, panel, "TrafficSignWarning", new Vector3(0, 2.35f, 0), resources.GetOtherSprite("Signal-TrafficSign"), Order);
+        Sprite(engine, panel, "WarningPanelBackground", Vector3.Zero, SceneArt.Separate(engine, "Signal-WarningPanel"), Order);
+        var traffic = Sprite(engine, panel, "TrafficSignWarning", new Vector3(0, 2.5f, 0), SceneArt.Separate(engine, "Signal-TrafficSign"), Order);
+        traffic.Size = new Vector2(1.1f, 1.1f);
 
         // Lamps top to bottom as the panel art spaces them: red, yellow, green, white.
-        var red = Lamp(engine, panel, "Red", 1.37f, resources);
-        var yellow = Lamp(engine, panel, "Yellow", 0.8f, resources);
-        var green = Lamp(engine, panel, "Green", 0.22f, resources);
-        var white = Lamp(engine, panel, "White", -0.35f, resources);
+        var red = Lamp(engine, panel, "Red", 1.37f);
+        var yellow = Lamp(engine, panel, "Yellow", 0.8f);
+        var green = Lamp(engine, panel, "Green", 0.22f);
+        var white = Lamp(engine, panel, "White", -0.35f);
 
         var sign = engine.CreateObject("TextDigitalSign", panel, new Vector3(0, -1.2f, 0));
         var signText = sign.AddComponent<TextLabel>();
@@ -42,14 +43,14 @@ internal static class WarningPanelBuilder
         signText.Color = SignalsSettings.SignWhite;
         signText.SortingOrder = Order + 2;
 
-        var help = ButtonFactory.Create(engine, panel, "ButtonHelp", new Vector3(0, -2.6f, 0), new Vector2(1, 1.06f),
-            ButtonEvents.Down("Help"), sprite: resources.GetOtherSprite("ButtonHelp2"), sortingOrder: Order + 3);
+        var help = ButtonFactory.Create(engine, panel, "ButtonHelp", new Vector3(0, -2.65f, 0), new Vector2(1, 1.06f),
+            ButtonEvents.Down("Help"), sprite: SceneArt.Separate(engine, "ButtonHelp2"), sortingOrder: Order + 3);
         return new Parts(panel, sign, signText, traffic, green, yellow, red, white, help.Object, help.Object.GetComponent<SpriteRenderer>()!);
     }
 
-    private static SpriteRenderer Lamp(Engine engine, SceneObject panel, string colour, float y, _ResourcesController resources)
+    private static SpriteRenderer Lamp(Engine engine, SceneObject panel, string colour, float y)
     {
-        var lamp = Sprite(engine, panel, colour + "SignalWarning", new Vector3(0, y, 0), resources.GetOtherSprite("Signal-WarningLamp-" + colour), Order + 1);
+        var lamp = Sprite(engine, panel, colour + "SignalWarning", new Vector3(0, y, 0), SceneArt.Separate(engine, "Signal-WarningLamp-" + colour), Order + 1);
         lamp.Color = Color.White.WithAlpha(0);
         return lamp;
     }

@@ -47,6 +47,7 @@ public sealed class ContentFixture : IDisposable
                 Sprites.Add((SpriteCollection.People, ContentNames.PassengerSprite(type, pose)));
         Sounds.AddRange(ContentNames.Sounds);
         Images.AddRange(UiArt.Paths);
+        Images.Add(IntroSceneBuilder.PicturePath);
     }
 
     /// <summary>Lines of each table file by table name; change them before Write.</summary>

@@ -45,6 +45,17 @@ public class SignalAspectTests
         Assert.True(l.boolShowTrafficLightsWarning);
     }
 
+    [Fact]
+    public void The_layout_and_every_aspect_find_their_art()
+    {
+        using var rig = new SignalsRig(SignalsRig.SeasonedProfile);
+        foreach (var value in new[] { 100, 90, 40 }) rig.Arrives(value).PassesSignal();
+        rig.Arrives(90).Frames(15);
+        Assert.Empty(rig.Game.Faults);
+        Assert.NotNull(rig.Lights.spriteRedSignalWarning.Sprite);
+        Assert.NotNull(rig.Lights.spriteButtonHelp.Sprite);
+    }
+
     [Theory]
     [InlineData(100, "st")]
     [InlineData(90, "")]

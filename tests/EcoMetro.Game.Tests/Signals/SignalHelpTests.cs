@@ -31,6 +31,18 @@ public class SignalHelpTests
     }
 
     [Fact]
+    public void A_help_opened_by_hand_as_the_panel_settles_stays_open()
+    {
+        using var rig = new SignalsRig();
+        rig.Arrives(100).Frames(PanelSlideFrames - 4);
+        while (rig.Lights.objTrafficLightsWarning.Transform.LocalX >= 9.6f) rig.Frames(1);
+        rig.Controller.SomeButtonTouched("OnMouseDown_Help", 0);
+        rig.Frames(5);
+        Assert.True(rig.Lights.objTrafficLightsHelp.ActiveSelf);
+        Assert.Equal(1, rig.Profile.arrayTrafficLightsTutorials[1]);
+    }
+
+    [Fact]
     public void The_help_button_pauses_the_game_while_the_help_is_open_and_pulses_meanwhile()
     {
         using var rig = new SignalsRig(SignalsRig.SeasonedProfile);

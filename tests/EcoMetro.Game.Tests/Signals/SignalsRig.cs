@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
+using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Signals;
 using EcoMetro.Game.Track;
@@ -92,7 +93,8 @@ internal sealed class SignalsRig : IDisposable
         vehicle.Tag = Tags.MyVehicle;
         vehicle.AddComponent<VehicleController>();
         vehicle.AddComponent<BoxCollider>().Size = new Vector2(18, 1.1f);
-        engine.CreateObject("SectorFirstPart", null, new Vector3(FarRightTileX, 0, 0)).AddComponent<SectorFirstPartController>();
+        controllers.AddComponent<PeopleController>();
+        TrackSceneBuilder.Build(engine);
         SignalsSceneBuilder.Build(engine);
     }
 

@@ -1,0 +1,41 @@
+using System.Numerics;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Depot;
+
+/// <summary>
+/// The city map to the right of the chooser (the camera moves there): its caption with the count of
+/// discovered stations, the map's frame, a legend and the way back. The map itself is drawn from
+/// the tables when the scene starts (<see cref="CityMapController"/>).
+/// </summary>
+public static class CityMapBuilder
+{
+    public static readonly Vector3 Centre = DepotSettings.CameraCityMap with { Z = 0 };
+    public static readonly Vector3 FrameCentre = Centre + new Vector3(0, -0.45f, 0);
+    public static readonly Vector2 FrameSize = new(19.8f, 8.7f);
+
+    public static void Build(Engine engine, SceneObject scene, _LobbyController lobby)
+    {
+        var map = engine.CreateObject("CityMap", scene, Centre);
+        UiFactory.Sprite(engine, map, "Background", new Vector3(0, 0, 5), new Vector2(26f, 16f), DepotLook.Background, DepotLook.BackgroundOrder);
+        UiFactory.Sprite(engine, map, "TopBar", new Vector3(0, 5.5f, 0), new Vector2(26f, 2.1f), DepotLook.TopBar, DepotLook.CardOrder);
+        lobby.textStationsDiscovered = UiFactory.Text(engine, map, "StationsDiscovered", new Vector3(0.9f, 4.55f, 0), "", 32, Color.White,
+            DepotLook.TextOrder);
+        DepotWidgets.Button(engine, map, "ButtonBack", new Vector3(-8.9f, 4.55f, 0), new Vector2(2.2f, 0.75f), "BACK", 26, DepotLook.Row,
+            "OnMouseDown_ChooseLine");
+        DepotWidgets.Card(engine, map, "MapFrame", FrameCentre - Centre, FrameSize, Color.FromBytes(234, 238, 232));
+
+        var legendY = -5.0f;
+        UiFactory.Sprite(engine, map, "LegendDiscovered", new Vector3(-3.2f, legendY, 0), new Vector2(0.26f, 0.26f), DepotLook.Amber, DepotLook.ItemOrder);
+        UiFactory.Text(engine, map, "LegendDiscoveredText", new Vector3(-2.9f, legendY, 0), "discovered", 18, DepotLook.Muted,
+            DepotLook.TextOrder, TextAlignment.Left);
+        UiFactory.Sprite(engine, map, "LegendUnknown", new Vector3(0.6f, legendY, 0), new Vector2(0.26f, 0.26f), Color.FromBytes(150, 156, 164), DepotLook.ItemOrder);
+        UiFactory.Text(engine, map, "LegendUnknownText", new Vector3(0.9f, legendY, 0), "not yet reached", 18, DepotLook.Muted,
+            DepotLook.TextOrder, TextAlignment.Left);
+
+        var drawing = engine.CreateObject("MapDrawing", map, FrameCentre - Centre);
+        var controller = drawing.AddComponent<CityMapController>();
+        controller.FrameSize = FrameSize - new Vector2(1.6f, 1.0f);
+    }
+}

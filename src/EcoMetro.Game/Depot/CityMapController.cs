@@ -1,0 +1,129 @@
+using System.Numerics;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Depot;
+
+/// <summary>
+/// Draws the 21 lines and 89 stations of the city from the tables, each line in its colour, and
+/// marks the stations the player has discovered, with their names.
+/// </summary>
+public sealed class CityMapController : Component
+{
+    private const float LineWidth = 0.11f, ParallelGap = 0.1f;
+    private static readonly Color Unknown = Color.FromBytes(150, 156, 164);
+    private static readonly Color Ink = Color.FromBytes(32, 40, 52);
+
+    /// <summary>The area the stations fill, centred on this object.</summary>
+    public Vector2 FrameSize { get; set; } = new(18f, 7.6f);
+
+    private readonly Dictionary<int, SpriteRenderer> dots = new();
+    private readonly Dictionary<int, TextLabel> names = new();
+
+    protected override void OnStart()
+    {
+        var tables = Engine.FindWithTag(Tags.Tables);
+        var profile = FindWithTag<_GeneralController>(Tags.GeneralController);
+        var lines = tables?.GetComponent<Class_Lines>();
+        var sectors = tables?.GetComponent<Class_Sectors>();
+        var colors = tables?.GetComponent<Class_VehicleColors>();
+        var stationNames = tables?.GetComponent<Class_StationNames>();
+        if (lines == null || sectors == null || colors == null || stationNames == null || profile == null) return;
+        var layout = CityMapLayout.Of(lines, sectors, FrameSize.X / FrameSize.Y);
+        DrawLines(layout, colors);
+        DrawStations(layout, stationNames);
+        MarkDiscovered(profile);
+    }
+
+    private Vector3 At(Vector2 unit, float z = 0) =>
+        new((unit.X - 0.5f) * FrameSize.X, (unit.Y - 0.5f) * FrameSize.Y, z);
+
+    private void DrawLines(CityMapLayout layout, Class_VehicleColors colors)
+    {
+        var shared = new Dictionary<(int, int), int>();
+        var used = new Dictionary<(int, int), int>();
+        foreach (var stations in layout.LineStations)
+            for (var k = 1; k < stations.Count; k++)
+            {
+                var key = (Math.Min(stations[k - 1], stations[k]), Math.Max(stations[k - 1], stations[k]));
+                shared[key] = shared.GetValueOrDefault(key) + 1;
+            }
+        for (var n = 1; n <= layout.LineStations.Length; n++)
+        {
+            var stations = layout.LineStations[n - 1];
+            var color = LineColor(colors, n);
+            for (var k = 1; k < stations.Count; k++)
+            {
+                var key = (Math.Min(stations[k - 1], stations[k]), Math.Max(stations[k - 1], stations[k]));
+                var slot = used.GetValueOrDefault(key);
+                used[key] = slot + 1;
+                var offset = (slot - (shared[key] - 1) / 2f) * ParallelGap;
+                Segment(At(layout.Positions[key.Item1]), At(layout.Positions[key.Item2]), offset, color, n);
+            }
+            if (stations.Count > 0) Badge(At(layout.Positions[stations[0]]), n, color);
+        }
+    }
+
+    private void Segment(Vector3 a, Vector3 b, float offset, Color color, int line)
+    {
+        var d = new Vector2(b.X - a.X, b.Y - a.Y);
+        var length = d.Length();
+        if (length < 1e-4f) return;
+        var normal = new Vector3(-d.Y / length, d.X / length, 0) * offset;
+        var r = UiFactory.Sprite(Engine, Object, "Line" + line, (a + b) / 2 + normal, new Vector2(length + LineWidth, LineWidth), color,
+            DepotLook.ItemOrder);
+        r.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+    }
+
+    private void Badge(Vector3 at, int line, Color color)
+    {
+        var badge = UiFactory.Sprite(Engine, Object, "Badge" + line, at + new Vector3(-0.42f, 0.3f, -0.1f), new Vector2(0.42f, 0.34f), color,
+            DepotLook.ItemOrder + 4);
+        UiFactory.Text(Engine, badge.Object, "Number", new Vector3(0, 0, -0.01f), TableNumber.Key(line), 14, Color.White, DepotLook.TextOrder + 2);
+    }
+
+    private void DrawStations(CityMapLayout layout, Class_StationNames stationNames)
+    {
+        var lineCount = new Dictionary<int, int>();
+        foreach (var stations in layout.LineStations)
+            foreach (var s in stations.Distinct()) lineCount[s] = lineCount.GetValueOrDefault(s) + 1;
+        foreach (var (station, unit) in layout.Positions)
+        {
+            var transfer = lineCount.GetValueOrDefault(station) > 1;
+            var size = transfer ? 0.34f : 0.24f;
+            var at = At(unit, -0.1f);
+            var outline = UiFactory.Sprite(Engine, Object, "Station" + station, at, new Vector2(size + 0.08f, size + 0.08f), Ink, DepotLook.ItemOrder + 2);
+            dots[station] = UiFactory.Sprite(Engine, outline.Object, "Dot", new Vector3(0, 0, -0.01f), new Vector2(size, size), Unknown,
+                DepotLook.ItemOrder + 3);
+            var name = stationNames.Find_ID(TableNumber.Key(station))?.EN ?? "";
+            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(0.22f, 0.24f, -0.02f), name, 11, Ink, DepotLook.TextOrder,
+                TextAlignment.Left);
+            label.Visible = false;
+            names[station] = label;
+        }
+    }
+
+    private void MarkDiscovered(_GeneralController profile)
+    {
+        foreach (var (station, dot) in dots)
+        {
+            var discovered = station >= 1 && station <= profile.arrayDiscoveredStations.Length && profile.arrayDiscoveredStations[station - 1] == 1;
+            dot.Color = discovered ? DepotLook.Amber : Unknown;
+            names[station].Visible = discovered;
+        }
+    }
+
+    /// <summary>The line's colour: the stripe of its standard paint.</summary>
+    private static Color LineColor(Class_VehicleColors colors, int line)
+    {
+        var r = colors.Find_ID(TableNumber.Key(line));
+        if (r == null) return Ink;
+        return new Color(TableNumber.Parse(r.CColor2Red) / 10f, TableNumber.Parse(r.CColor2Green) / 10f, TableNumber.Parse(r.CColor2Blue) / 10f);
+    }
+
+    /// <summary>Whether the map shows a station as discovered (for checks of the map).</summary>
+    public bool ShowsDiscovered(int station) => names.TryGetValue(station, out var label) && label.Visible;
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Depot;
+
+/// <summary>The depot's tuning values and colours, in one place.</summary>
+public static class DepotSettings
+{
+    /// <summary>Price of the next level of every upgrade, indexed by the current level (20 levels).</summary>
+    public static readonly int[] UpgradeCosts =
+    [
+        1000, 1250, 1550, 1900, 2350, 2950, 3650, 4500, 5600, 6950,
+        8650, 10750, 13250, 16500, 20500, 25250, 31500, 39000, 48500, 60000,
+    ];
+
+    public const int Lines = 21;
+    public const int Upgrades = 4;
+    public const int TotalStations = 89;
+
+    /// <summary>Upgrades open once this many stations are discovered.</summary>
+    public const int StationsToOpenUpgrades = 10;
+
+    /// <summary>Flashing alpha change per scaled second, and where it turns.</summary>
+    public const float FlashingSpeed = 1.4f;
+    public const float FlashingTop = 0.99f;
+    public const float FlashingBottom = 0.2f;
+
+    public static readonly Vector3 CameraHome = new(0, 0, -10);
+    public static readonly Vector3 CameraCityMap = new(21.48f, 0, -10);
+
+    /// <summary>The chosen-line marker sits this far below its sign's centre.</summary>
+    public const float MarkerOffsetY = 0.239f;
+
+    /// <summary>An unlocked line's label drops this far (label units) and takes this size when it leaves the price form.</summary>
+    public const float UnlockedTextDrop = 6f;
+    public const int UnlockedTextFontSize = 20;
+
+    public const int LineStatusLocked = 0, LineStatusAffordable = 1, LineStatusUnlocked = 2;
+    public const int UpgradeStatusTooDear = 0, UpgradeStatusAffordable = 1, UpgradeStatusMax = 2;
+
+    public static readonly Color Yellow = Color.FromBytes(255, 222, 0);
+    public static readonly Color RecordGreen = new(0.4f, 1f, 0.4f);
+    public static readonly Color MaxGreen = new(0f, 1f, 0f);
+
+    public const float SoundVolume = 0.25f;
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Depot;
+
+/// <summary>
+/// The line chooser: 21 line signs in three rows of seven, each with its price tag, its label (price,
+/// stations reached or best time) and its rush-hour text, and the marker under the chosen line.
+/// </summary>
+public static class LineChooserBuilder
+{
+    public const int Columns = 7;
+    public const float ColumnSpacing = 1.9f, RowSpacing = 2.6f, FirstRowY = 2.75f;
+    public static readonly Vector2 SignSize = new(1.3f, 1.3f);
+
+    /// <summary>Line labels sit in a container of this scale, so the depot's drop of 6 label units is 0.3 world units.</summary>
+    public const float LabelScale = 0.05f;
+    public const float LabelY = -0.78f;
+
+    public static Vector3 SignPosition(int line)
+    {
+        var c = (line - 1) % Columns;
+        var r = (line - 1) / Columns;
+        return new Vector3(LobbySceneBuilder.LeftCardCentre.X + (c - (Columns - 1) / 2f) * ColumnSpacing, FirstRowY - r * RowSpacing, 0);
+    }
+
+    public static void Build(Engine engine, SceneObject part, _LobbyController lobby)
+    {
+        var marker = UiFactory.Sprite(engine, part, "ChosenLineMarker", SignPosition(1) - new Vector3(0, DepotSettings.MarkerOffsetY, 0),
+            new Vector2(1.8f, 2.3f), DepotLook.Amber, DepotLook.MarkerOrder);
+        UiFactory.Sprite(engine, marker.Object, "MarkerFace", Vector3.Zero, new Vector2(1.68f, 2.18f), DepotLook.Row, DepotLook.MarkerOrder + 1);
+        lobby.spriteBackgroundLine = marker;
+
+        var labels = engine.CreateObject("LineLabels", part);
+        labels.Transform.LocalScale = new Vector2(LabelScale, LabelScale);
+        for (var n = 1; n <= DepotSettings.Lines; n++) BuildLine(engine, part, labels, lobby, n);
+    }
+
+    private static void BuildLine(Engine engine, SceneObject part, SceneObject labels, _LobbyController lobby, int n)
+    {
+        var i = n - 1;
+        var at = SignPosition(n);
+        var sign = ButtonFactory.Create(engine, part, "LineSign" + n, at, SignSize, "OnMouseDown_LineTouched", id: n,
+            sprite: engine.Resources.Sprite("Lobby_Separate/L" + n + "s"), sortingOrder: DepotLook.ItemOrder);
+        lobby.buttonsLinesSigns[i] = sign.Object.GetComponent<SpriteRenderer>()!;
+
+        var tag = UiFactory.Sprite(engine, part, "PriceTag" + n, at + new Vector3(0, LabelY, 0), new Vector2(1.6f, 0.5f), Color.White,
+            DepotLook.ItemOrder + 2);
+        DepotWidgets.FramedFace(engine, tag, DepotLook.Tag);
+        lobby.spritesButtonsLinesUnlockCosts[i] = tag;
+
+        var label = UiFactory.Text(engine, labels, "LineText" + n, (at + new Vector3(0, LabelY, -0.01f)) / LabelScale, "", 24,
+            Color.Black, DepotLook.TextOrder);
+        label.CharacterSize = TextLabel.DefaultCharacterSize / LabelScale;
+        lobby.textsLinesCostsOrPercentage[i] = label;
+
+        lobby.textsRushHours[i] = UiFactory.Text(engine, part, "RushHour" + n, at + new Vector3(0, 0.8f, -0.02f), "RUSH HOUR", 15,
+            DepotLook.Amber, DepotLook.TextOrder + 1);
+    }
+}

@@ -1,0 +1,23 @@
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Depot;
+
+/// <summary>Starts the looping depot music once, when its object first starts.</summary>
+public sealed class LobbyAndStoreMusic : Component
+{
+    public const string ClipName = "Music_Depot";
+    public const float Volume = 0.5f;
+
+    protected override void OnStart()
+    {
+        var source = Object.GetComponent<SoundSource>();
+        var resources = FindWithTag<_ResourcesController>(Tags.ResourcesController);
+        if (source == null || resources == null) return;
+        source.Clip = resources.GetAudioClip(ClipName);
+        source.Loop = true;
+        source.Volume = Volume;
+        source.Play();
+    }
+}

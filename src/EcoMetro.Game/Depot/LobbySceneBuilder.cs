@@ -1,0 +1,84 @@
+using System.Numerics;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Depot;
+
+/// <summary>
+/// Lays out the depot ("B_Lobby"): the top bar, the line chooser or the paintshop on the left, the
+/// upgrades and the start and shop buttons on the right, and the city map to the right of the view.
+/// The wiring of <see cref="_LobbyController"/> is set here; the controller brings it to life.
+/// </summary>
+public static class LobbySceneBuilder
+{
+    /// <summary>Centre and size of the left card that holds the chooser or the paintshop.</summary>
+    public static readonly Vector3 LeftCardCentre = new(-3.35f, 0, 0);
+    public static readonly Vector2 LeftCardSize = new(13.3f, 7.9f);
+
+    public static void Build(Engine engine)
+    {
+        CommonObjects.Ensure(engine);
+        LobbyAndStoreAudioBuilder.Build(engine);
+        var camera = SceneCameraFactory.Create(engine, background: DepotLook.Background);
+
+        var controllers = engine.CreateObject("SceneControllers");
+        controllers.Tag = Tags.SceneControllers;
+        var lobby = controllers.AddComponent<_LobbyController>();
+        lobby.objCamera = camera.Object;
+
+        var scene = engine.CreateObject("Depot");
+        UiFactory.Sprite(engine, scene, "Background", new Vector3(0, 0, 5), new Vector2(26f, 16f), DepotLook.Background, DepotLook.BackgroundOrder);
+        BuildTopBar(engine, scene, lobby);
+        DepotWidgets.Card(engine, scene, "LeftCard", LeftCardCentre, LeftCardSize, DepotLook.Card);
+        BuildTabs(engine, scene);
+
+        lobby.partChooseLine = engine.CreateObject("PartChooseLine", scene);
+        LineChooserBuilder.Build(engine, lobby.partChooseLine, lobby);
+        lobby.partPaintshop = engine.CreateObject("PartPaintshop", scene);
+        PaintshopBuilder.Build(engine, lobby.partPaintshop, lobby);
+        UpgradesBuilder.Build(engine, scene, lobby);
+        BuildStartAndShop(engine, scene, lobby);
+        CityMapBuilder.Build(engine, scene, lobby);
+    }
+
+    private static void BuildTopBar(Engine engine, SceneObject scene, _LobbyController lobby)
+    {
+        UiFactory.Sprite(engine, scene, "TopBar", new Vector3(0, 5.5f, 0), new Vector2(26f, 2.1f), DepotLook.TopBar, DepotLook.CardOrder);
+        lobby.textCaptionLeft = UiFactory.Text(engine, scene, "CaptionLeft", new Vector3(-9.85f, 4.55f, 0), "CHOOSE LINE", 40,
+            Color.White, DepotLook.TextOrder, TextAlignment.Left);
+        UiFactory.Text(engine, scene, "DepotName", new Vector3(-3.35f, 4.55f, 0), "ECO CITY METRO DEPOT", 24, DepotLook.Muted,
+            DepotLook.TextOrder);
+        CurrencyBadge.Build(engine, scene, new Vector3(6.2f, 4.55f, 0));
+
+        var exit = ButtonFactory.Create(engine, scene, "ButtonExit", new Vector3(8.55f, 4.55f, 0), new Vector2(0.8f, 0.85f),
+            "OnMouseDown_ExitGame", sprite: engine.Resources.Sprite("DrivingScene_Separate/ButtonNo"), sortingOrder: DepotLook.ItemOrder);
+        lobby.objButtonExit = exit.Object;
+        ButtonFactory.Create(engine, scene, "ButtonPause", new Vector3(9.6f, 4.55f, 0), new Vector2(0.8f, 0.85f),
+            "OnMouseDown_PauseMenu", sprite: engine.Resources.Sprite("DrivingScene_Separate/Button-Pause"), sortingOrder: DepotLook.ItemOrder);
+    }
+
+    private static void BuildTabs(Engine engine, SceneObject scene)
+    {
+        var y = -4.5f;
+        DepotWidgets.Button(engine, scene, "TabChooseLine", new Vector3(-8.05f, y, 0), new Vector2(3.6f, 0.8f), "LINES", 26,
+            DepotLook.Row, "OnMouseDown_ChooseLine");
+        DepotWidgets.Button(engine, scene, "TabPaintshop", new Vector3(-4.25f, y, 0), new Vector2(3.6f, 0.8f), "PAINTSHOP", 26,
+            DepotLook.Row, "OnMouseDown_Paintshop");
+        DepotWidgets.Button(engine, scene, "TabCityMap", new Vector3(-0.45f, y, 0), new Vector2(3.6f, 0.8f), "CITY MAP", 26,
+            DepotLook.Row, "OnMouseDown_CityMap");
+    }
+
+    private static void BuildStartAndShop(Engine engine, SceneObject scene, _LobbyController lobby)
+    {
+        var start = DepotWidgets.Button(engine, scene, "ButtonStart", new Vector3(7.95f, -3.75f, 0), new Vector2(4.2f, 1.7f),
+            "", 38, DepotLook.Green, "OnMouseDown_Start");
+        lobby.textButtonStart = DepotWidgets.CaptionOf(start);
+
+        var shop = DepotWidgets.Button(engine, scene, "ButtonGameShop", new Vector3(4.7f, -3.75f, 0), new Vector2(2.0f, 1.7f),
+            "", 26, DepotLook.Blue, "OnMouseDown_GameShop");
+        lobby.objButtonGameShop = shop.Object;
+        lobby.objTextGameShop = UiFactory.Text(engine, scene, "TextGameShop", new Vector3(4.7f, -3.75f, -0.02f), "GAME\nSHOP", 26,
+            Color.White, DepotLook.TextOrder).Object;
+    }
+}

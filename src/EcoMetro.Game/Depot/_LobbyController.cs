@@ -1,0 +1,182 @@
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Shop;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+using static EcoMetro.Game.Depot.DepotSettings;
+
+namespace EcoMetro.Game.Depot;
+
+/// <summary>
+/// The depot: shows the 21 lines and the four upgrades from the profile, chooses and unlocks lines,
+/// sells upgrades, switches between the line chooser, the paintshop and the city map, runs the
+/// rush-hour rotation and starts a route, the shop or the menus. Its lasting state is the profile's;
+/// the view is rebuilt from it by <see cref="UpdateLobby"/>.
+/// </summary>
+public sealed partial class _LobbyController : Component, IButtonReceiver
+{
+    public SpriteRenderer[] buttonsLinesSigns = new SpriteRenderer[Lines];
+    public SpriteRenderer[] spritesButtonsLinesUnlockCosts = new SpriteRenderer[Lines];
+    public TextLabel[] textsLinesCostsOrPercentage = new TextLabel[Lines];
+    public SpriteRenderer spriteBackgroundLine = null!;
+
+    public int[] arrayStaminaUpgradeCosts = [.. UpgradeCosts];
+    public int[] arrayMaxSpeedUpgradeCosts = [.. UpgradeCosts];
+    public int[] arrayAccelerationUpgradeCosts = [.. UpgradeCosts];
+    public int[] arrayBrakesUpgradeCosts = [.. UpgradeCosts];
+
+    public SceneObject[] objsButtonsUpgrades = new SceneObject[Upgrades];
+    public SceneObject[] objsTextsUpgradesCosts = new SceneObject[Upgrades];
+    public SceneObject[] objsTextsUpgradesLocked = new SceneObject[Upgrades];
+    public SpriteRenderer[] spritesButtonsUpgrades = new SpriteRenderer[Upgrades];
+    public TextLabel[] textsUpgradesCaptions = new TextLabel[Upgrades];
+    public TextLabel[] textsUpgradesCosts = new TextLabel[Upgrades];
+
+    public SceneObject partChooseLine = null!, partPaintshop = null!;
+    public SceneObject objCamera = null!;
+    public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!;
+    public TextLabel textCaptionLeft = null!, textButtonStart = null!, textStationsDiscovered = null!;
+
+    public int[] arrayLinesStatus = new int[Lines];
+    public int[] arrayUpgradesStatus = new int[Upgrades];
+    public float floatFlashingTextsAlpha;
+    public bool boolDecreaseIncreaseAlpha = true;
+
+    private _GeneralController ctrlGeneral = null!;
+    private _PanelsController ctrlPanels = null!;
+    private _ResourcesController ctrlResources = null!;
+    private Class_Lines classLines = null!;
+    private Class_VehicleColors classVehicleColors = null!;
+    private Analytics analytics = null!;
+
+    protected override void OnCreate()
+    {
+        // The pause menu's way back to the depot arrives paused.
+        Time.TimeScale = 1f;
+        Engine.Audio.Paused = false;
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlPanels = Require<_PanelsController>(Tags.Panels);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        classLines = Require<Class_Lines>(Tags.Tables);
+        classVehicleColors = Require<Class_VehicleColors>(Tags.Tables);
+        analytics = Analytics.Of(Engine);
+    }
+
+    private T Require<T>(string tag) where T : class =>
+        FindWithTag<T>(tag) ?? throw new InvalidOperationException($"the depot needs {typeof(T).Name} (tag {tag})");
+
+    protected override void OnStart()
+    {
+        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+        ctrlGeneral.UpdateCurrencyTextOnSceneStart();
+        ctrlPanels.HideTransitionScreen();
+        textButtonStart.Text = _AppData.stringStartButton;
+        if (_AppData.boolPlatformSTEAM)
+        {
+            objButtonGameShop.SetActive(false);
+            objTextGameShop.SetActive(false);
+        }
+        if (_AppData.boolPlatformIOS) objButtonExit.SetActive(false);
+        partChooseLine.SetActive(true);
+        partPaintshop.SetActive(false);
+        ctrlGeneral.arrayUnlockedLines[0] = 1;
+        textStationsDiscovered.Text = "ECO CITY MAP (" + ctrlGeneral.stationsDiscovered + " OF " + TotalStations + " STATIONS DISCOVERED)";
+        var upgradesOpen = UpgradesOpen;
+        for (var k = 0; k < Upgrades; k++)
+        {
+            objsButtonsUpgrades[k].SetActive(upgradesOpen);
+            objsTextsUpgradesCosts[k].SetActive(upgradesOpen);
+            objsTextsUpgradesLocked[k].SetActive(!upgradesOpen);
+        }
+        HideAllRushHourTexts();
+        UpdateLobby();
+        StartSequence("ienRushHourTimer", ienRushHourTimer());
+    }
+
+    private bool UpgradesOpen => ctrlGeneral.stationsDiscovered > StationsToOpenUpgrades - 1;
+
+    protected override void OnUpdate()
+    {
+        ReadKeys();
+        UpdateFlashingTexts();
+    }
+
+    private void ReadKeys()
+    {
+        var pauseOpen = ctrlPanels.objPauseMenu.ActiveSelf;
+        if (Engine.Input.IsActionPressed(GameActions.Back))
+        {
+            if (pauseOpen) ctrlPanels.SomeButtonTouched("OnMouseDown_Paused_Continue", 0);
+            else SomeButtonTouched("OnMouseDown_PauseMenu", 0);
+        }
+        else if (Engine.Input.IsActionPressed(GameActions.Confirm) && !pauseOpen && !ctrlPanels.objExitMenu.ActiveSelf)
+        {
+            SomeButtonTouched("OnMouseDown_Start", 0);
+        }
+    }
+
+    private void UpdateFlashingTexts()
+    {
+        var step = Time.DeltaTime * FlashingSpeed;
+        if (boolDecreaseIncreaseAlpha)
+        {
+            floatFlashingTextsAlpha += step;
+            if (floatFlashingTextsAlpha > FlashingTop) boolDecreaseIncreaseAlpha = false;
+        }
+        else
+        {
+            floatFlashingTextsAlpha -= step;
+            if (floatFlashingTextsAlpha < FlashingBottom) boolDecreaseIncreaseAlpha = true;
+        }
+
+        for (var i = 0; i < Lines; i++)
+            if (arrayLinesStatus[i] == LineStatusAffordable) Flash(textsLinesCostsOrPercentage[i]);
+        foreach (var line in RushHourDraw.Slots(ctrlGeneral))
+            if (line is >= 1 and <= Lines) Flash(textsRushHours[line - 1]);
+        if (UpgradesOpen)
+            for (var k = 0; k < Upgrades; k++)
+                if (arrayUpgradesStatus[k] == UpgradeStatusAffordable) Flash(textsUpgradesCosts[k]);
+        if (!ctrlGeneral.boolFirstCheckpoint) textButtonStart.Color = Color.White.WithAlpha(floatFlashingTextsAlpha);
+    }
+
+    private void Flash(TextLabel text) => text.Color = text.Color.WithAlpha(floatFlashingTextsAlpha);
+
+    public void SomeButtonTouched(string stringEvent, int buttonID)
+    {
+        PlaySound("Click2");
+        switch (stringEvent)
+        {
+            case "OnMouseDown_ExitGame": ctrlPanels.ShowExitMenu(); break;
+            case "OnMouseDown_LineTouched": LineTouched(buttonID); break;
+            case "OnMouseDown_BuyStamina": BuyUpgrade(0); break;
+            case "OnMouseDown_BuyMaxSpeed": BuyUpgrade(1); break;
+            case "OnMouseDown_BuyAcceleration": BuyUpgrade(2); break;
+            case "OnMouseDown_BuyBrakes": BuyUpgrade(3); break;
+            case "OnMouseDown_PauseMenu": ctrlPanels.ShowPauseMenu(); break;
+            case "OnMouseDown_ChooseLine":
+                objCamera.Transform.Position = CameraHome;
+                partChooseLine.SetActive(true);
+                partPaintshop.SetActive(false);
+                textCaptionLeft.Text = "CHOOSE LINE";
+                break;
+            case "OnMouseDown_CityMap": objCamera.Transform.Position = CameraCityMap; break;
+            case "OnMouseDown_Paintshop": OpenPaintshop(); break;
+            case "OnMouseDown_ZeroPaint": ChangePaint(PaintChange.Zero, buttonID); break;
+            case "OnMouseDown_DefaultPaint": ChangePaint(PaintChange.Default, buttonID); break;
+            case "OnMouseDown_RandomPaint": ChangePaint(PaintChange.Random, buttonID); break;
+            case "OnMouseDown_PaintshopTriangle": ChangePaint(PaintChange.Triangle, buttonID); break;
+            case "OnMouseDown_GameShop":
+                ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Shop);
+                if (!_AppData.boolGameShopAlreadyOpened)
+                {
+                    _AppData.boolGameShopAlreadyOpened = true;
+                    analytics.Send(AnalyticsEvents.GameShopOpened);
+                }
+                break;
+            case "OnMouseDown_Start": ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Game); break;
+        }
+    }
+
+    private void PlaySound(string name) => ctrlResources.PlaySound(name, SoundVolume);
+}

@@ -1,0 +1,122 @@
+using System.Collections;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Shop;
+
+/// <summary>
+/// The shop: pays coins for a rewarded video (any number of times) and, once per profile each, for
+/// visiting the game's two social pages. The reward of a visit is credited and saved before the page opens.
+/// </summary>
+public sealed class _ShopController : Component, IButtonReceiver
+{
+    /// <summary>How long the player-out screen stands before the visit is settled (scaled seconds).</summary>
+    public const float VisitWait = 3f;
+
+    public SceneObject objButtonRewardedVideo = null!, objTextRewardedVideoUpper = null!, objTextRewardedVideoCurrencyReward = null!;
+    public SceneObject objButtonFacebook = null!, objTextFacebookUpper = null!, objTextFacebookCurrencyReward = null!;
+    public SceneObject objButtonInstagram = null!, objTextInstagramUpper = null!, objTextInstagramCurrencyReward = null!;
+    public TextLabel textButtonRewardedVideoCurrencyReward = null!;
+    public TextLabel textButtonFacebookCurrencyReward = null!;
+    public TextLabel textButtonInstagramCurrencyReward = null!;
+
+    private _AdsController ctrlAds = null!;
+    private _GeneralController ctrlGeneral = null!;
+    private _PanelsController ctrlPanels = null!;
+    private _ResourcesController ctrlResources = null!;
+
+    protected override void OnCreate()
+    {
+        Time.TimeScale = 1f;
+        Engine.Audio.Paused = false;
+        ctrlAds = Require<_AdsController>(Tags.AdsController);
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlPanels = Require<_PanelsController>(Tags.Panels);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+    }
+
+    private T Require<T>(string tag) where T : class =>
+        FindWithTag<T>(tag) ?? throw new InvalidOperationException($"the shop needs {typeof(T).Name} (tag {tag})");
+
+    protected override void OnStart()
+    {
+        ctrlGeneral.UpdateCurrencyTextOnSceneStart();
+        ctrlPanels.HideTransitionScreen();
+        textButtonRewardedVideoCurrencyReward.Text = "+" + _AppData.rewardForRewardedVideo + "c";
+        textButtonFacebookCurrencyReward.Text = "+" + _AppData.rewardForSocialMedia + "c";
+        textButtonInstagramCurrencyReward.Text = "+" + _AppData.rewardForSocialMedia + "c";
+        if (_AppData.boolPlatformMACOS) SetActive(false, objButtonRewardedVideo, objTextRewardedVideoUpper, objTextRewardedVideoCurrencyReward);
+        if (ctrlGeneral.boolFacebookVisited) SetActive(false, objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
+        if (ctrlGeneral.boolInstagramVisited) SetActive(false, objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
+        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+    }
+
+    private static void SetActive(bool active, params SceneObject[] objects)
+    {
+        foreach (var o in objects) o.SetActive(active);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Engine.Input.IsActionPressed(GameActions.Back)) return;
+        if (ctrlPanels.objTransitionScreen.ActiveSelf || ctrlPanels.objPlayerOutScreen.ActiveSelf || ctrlPanels.objLoadingVideoScreen.ActiveSelf) return;
+        SomeButtonTouched("OnMouseDown_BackToMenu", 0);
+    }
+
+    public void SomeButtonTouched(string stringEvent, int buttonID)
+    {
+        ctrlResources.PlaySound("Click2", 0.25f);
+        switch (stringEvent)
+        {
+            case "OnMouseDown_PlayRewardedVideo":
+                ctrlAds.stringWantedAdPlacement = _AdsController.PlacementShop;
+                ctrlAds.WantRewardedAd();
+                break;
+            case "OnMouseDown_VisitFacebook":
+                // A page already paid for pays nothing more, even if its button is pressed again in the same frame.
+                if (!ctrlGeneral.boolFacebookVisited) StartSequence("ienVisitingFacebook", ienVisitingFacebook());
+                break;
+            case "OnMouseDown_VisitInstagram":
+                if (!ctrlGeneral.boolInstagramVisited) StartSequence("ienVisitingInstagram", ienVisitingInstagram());
+                break;
+            case "OnMouseDown_BackToMenu":
+                ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Lobby);
+                break;
+        }
+    }
+
+    public IEnumerator ienVisitingFacebook()
+    {
+        ctrlPanels.ShowPlayerOutScreen();
+        Analytics.Of(Engine).Send(AnalyticsEvents.FacebookVisited);
+        ctrlGeneral.boolFacebookVisited = true;
+        ctrlGeneral.gameCurrencyBackend += _AppData.rewardForSocialMedia;
+        ctrlGeneral.SaveBasicData();
+        Engine.System.OpenLink(_AppData.stringURL_Facebook);
+        yield return Wait.Seconds(VisitWait);
+        SetActive(false, objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
+        SettleVisit("FACEBOOK VISITED");
+    }
+
+    public IEnumerator ienVisitingInstagram()
+    {
+        ctrlPanels.ShowPlayerOutScreen();
+        Analytics.Of(Engine).Send(AnalyticsEvents.InstagramVisited);
+        ctrlGeneral.boolInstagramVisited = true;
+        ctrlGeneral.gameCurrencyBackend += _AppData.rewardForSocialMedia;
+        ctrlGeneral.SaveBasicData();
+        Engine.System.OpenLink(_AppData.stringURL_Instagram);
+        yield return Wait.Seconds(VisitWait);
+        SetActive(false, objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
+        SettleVisit("INSTAGRAM VISITED");
+    }
+
+    private void SettleVisit(string header)
+    {
+        ctrlPanels.HidePlayerOutScreen();
+        ctrlResources.PlaySound("CashRegister", 0.25f);
+        ctrlPanels.ShowQuickMessage(_PanelsController.Green, 5, header, "You have been granted " + _AppData.rewardForSocialMedia + " coins!");
+    }
+}

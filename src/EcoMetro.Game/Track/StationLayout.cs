@@ -1,0 +1,69 @@
+using System.Numerics;
+using EcoMetro.Game.Core;
+using EcoMetro.Platform;
+using static EcoMetro.Game.Track.TrackSettings;
+
+namespace EcoMetro.Game.Track;
+
+/// <summary>
+/// The station object: a 40-unit island platform centred on the station's x, name signs on both
+/// sides, blinking lights along our edge, the exit stairs, exit and transfer signs, substations
+/// beside the tunnel, roofs over the rear of the platform, and the stop marker and sign where the
+/// train's front stands in the stopping window. Children are placed by world band (y).
+/// </summary>
+public static class StationLayout
+{
+    private const int DangerLights = 10;
+    private const float SignFontSize = 15;
+
+    public static StationController Build(Engine engine, SectorFirstPartController leading)
+    {
+        var root = engine.CreateObject("Station", null, new Vector3(0, StationY, 0));
+        root.Tag = Tags.Station;
+        var station = root.AddComponent<StationController>();
+        station.ctrlSectorFirstPart = leading;
+        station.tSectorFirstPart = leading.Object;
+
+        station.spritesStationDangerLights = new SpriteRenderer[DangerLights];
+        var light = TrackArt.Separate(engine, "Station-Light");
+        for (var i = 0; i < DangerLights; i++)
+            station.spritesStationDangerLights[i] = Part(engine, root, "DangerLight" + (i + 1), -18 + 4 * i, -0.78f, TrackSorting.StationFurniture, light);
+
+        (station.spriteSignLowerRear, station.textSignLowerRear) = Sign(engine, root, "SignLowerRear", 0, -0.55f);
+        (station.spriteSignLowerFront, station.textSignLowerFront) = Sign(engine, root, "SignLowerFront", 14, -0.55f);
+        (station.spriteSignUpperRear, station.textSignUpperRear) = Sign(engine, root, "SignUpperRear", -8, 1.05f);
+        (station.spriteSignUpperFront, station.textSignUpperFront) = Sign(engine, root, "SignUpperFront", 8, 1.05f);
+
+        var exit = engine.CreateObject("StationExit", root, new Vector3(StationExitLocalX, 0.55f - StationY, 0));
+        station.objStationExit = exit;
+        // The stairs lie inside the platform end; the exit's half turn on the opposite route mirrors them.
+        TrackArt.SpriteObject(engine, "Stairs", exit, -1.0f, 0, TrackSorting.StationFurniture, TrackArt.Separate(engine, "Station-Stairs"));
+
+        station.spriteExitDirection = Part(engine, root, "ExitDirection", -4.0f, 0.85f, TrackSorting.StationFurniture);
+        station.spriteExitLine1 = Part(engine, root, "ExitLine1", -1.9f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
+        station.spriteExitLine2 = Part(engine, root, "ExitLine2", -1.1f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
+
+        station.spriteSubstationRear = Part(engine, root, "SubstationRear", -12, 4.7f, TrackSorting.StationFurniture);
+        station.spriteSubstationFront = Part(engine, root, "SubstationFront", 12, 4.7f, TrackSorting.StationFurniture);
+        station.spriteRoof1 = Part(engine, root, "Roof1", -17.92f, 0.25f, TrackSorting.StationRoofs);
+        station.spriteRoof2 = Part(engine, root, "Roof2", -12.8f, 0.25f, TrackSorting.StationRoofs);
+        station.spriteRoof3 = Part(engine, root, "Roof3", -7.68f, 0.25f, TrackSorting.StationRoofs);
+
+        // The stop zone opens when the station is at StopZoneBelowX: the train's front then stands here.
+        var windowStart = TrainFrontX - StopZoneBelowX;
+        station.spriteWhereToStop = Part(engine, root, "WhereToStop", windowStart + StopWindowLength / 2, -1.06f,
+            TrackSorting.StationFloorMarks, TrackArt.Separate(engine, "Station-WhereToStop"), new Vector2(StopWindowLength, 0.4f));
+        station.spriteStopSign = Part(engine, root, "StopSign", 20.0f, -0.45f, TrackSorting.StationFurniture, TrackArt.Separate(engine, "Station-StopSign"), new Vector2(0.7f, 0.7f));
+        return station;
+    }
+
+    private static SpriteRenderer Part(Engine engine, SceneObject root, string name, float x, float worldY, int order, Sprite? sprite = null, Vector2? size = null) =>
+        TrackArt.SpriteObject(engine, name, root, x, worldY - StationY, order, sprite, size);
+
+    private static (SpriteRenderer, TextLabel) Sign(Engine engine, SceneObject root, string name, float x, float worldY)
+    {
+        var plate = Part(engine, root, name, x, worldY, TrackSorting.StationFurniture, TrackArt.Separate(engine, "Station-NameSign"));
+        var text = TrackArt.Label(engine, name + "Text", plate.Object, 0, 0, (int)SignFontSize, TrackSorting.StationSignText, Color.White);
+        return (plate, text);
+    }
+}

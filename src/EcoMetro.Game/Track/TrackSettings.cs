@@ -1,0 +1,44 @@
+namespace EcoMetro.Game.Track;
+
+/// <summary>Tuning values and layout numbers of the track, the station and the cab displays.</summary>
+public static class TrackSettings
+{
+    public const int FollowingTiles = 7;
+    public const float TileWidth = 5.12f;
+
+    /// <summary>One turn of the ring: the leading tile and its followers side by side.</summary>
+    public const float RingLength = TileWidth * (FollowingTiles + 1);
+
+    /// <summary>A tile whose x falls below this jumps to the ring's right end; its right edge is then out of view.</summary>
+    public const float JumpBelowX = -13f;
+
+    /// <summary>Where the leading tile stands at scene start: where it lands after a jump.</summary>
+    public const float LeadingTileStartX = JumpBelowX + RingLength;
+
+    /// <summary>Each layer is drawn this much wider than its tile so no seam shows between neighbours.</summary>
+    public const float TileOverlap = 0.02f;
+
+    public const float StationOffsetFromLeadingTile = 17.92f;
+    public const float StationY = 0.56f;
+    public const float StopZoneBelowX = -6.9f;
+    public const float StationLeavesBelowX = -35f;
+    public const float StationExitLocalX = 19.84f;
+
+    /// <summary>World x of the train's front wagon nose; the stop marker begins where it stands when the stop zone opens.</summary>
+    public const float TrainFrontX = 9f;
+    public const float StopWindowLength = 8f;
+
+    public const float OppositeTrainY = 2.5f;
+    public const float OppositeTrainParkX = 60f;
+    public const float OppositeTrainLeavesBelowX = -60f;
+    public const float OppositeTrainVolume = 0.7f;
+
+    public const float RouteMonitorY = -4.45f;
+    public const float RouteMonitorEndMargin = 0.61f;
+
+    /// <summary>World units of track that move the monitor's marker one unit.</summary>
+    public const float RouteMonitorTrackPerUnit = 136.5f;
+
+    public const float InfoPanelX = 3.4f;
+    public const float InfoPanelY = 4.62f;
+}
