@@ -1,0 +1,18 @@
+// Saves a preference file over and over so a test can kill it at any moment:
+//   EcoMetro.SaveProbe PREFS_PATH SAVES
+// Each state holds "Counter" = n and a payload that grows with n; "saved n" is printed after each save.
+using EcoMetro.Platform;
+
+var path = args[0];
+var saves = int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
+using var log = new GameLog(null, Console.Error);
+var prefs = new PreferenceStore(path, log);
+for (var n = prefs.GetInt("Counter") + 1; n <= saves; n++)
+{
+    prefs.SetInt("Counter", n);
+    prefs.SetString("Payload", new string((char)('a' + n % 26), 200 + n * 7 % 900));
+    for (var k = 0; k < 40; k++) prefs.SetInt($"Key{k}", n * 1000 + k);
+    if (!prefs.Save()) return 1;
+    Console.WriteLine($"saved {n}");
+}
+return 0;
