@@ -11,6 +11,18 @@ public sealed class VehicleController : Component
     /// <summary>Divisor from speed units to world units per second.</summary>
     public float fSpeedDivisor = 5f;
 
+    /// <summary>Door leaf speed in world units per second.</summary>
+    public float fDoorsSpeed = 0.6f;
+
+    /// <summary>Passengers one wagon can hold.</summary>
+    public int wagonCapacity = 24;
+
+    /// <summary>Per-wagon passenger counters, shown while the doors are open.</summary>
+    public SceneObject[] objsCanvasesVehicle = [];
+
+    /// <summary>Door alarm positions of wagons 1 to 5: the passengers' boarding targets.</summary>
+    public SceneObject?[] tsAlarmPositions = new SceneObject?[5];
+
     public TextLabel? textVehicleSpeed;
 
     /// <summary>World speed in world units per second.</summary>

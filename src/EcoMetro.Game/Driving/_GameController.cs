@@ -12,6 +12,10 @@ public sealed class _GameController : Component, IButtonReceiver
     public SceneObject? objCanvasTutorialTexts;
 
     public string stringNextStationName = "";
+
+    /// <summary>Passengers who boarded during this run.</summary>
+    public int unitsCollected;
+
     public int totalStations;
 
     /// <summary>Global number of the most recent station met.</summary>
