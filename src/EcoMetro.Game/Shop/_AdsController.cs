@@ -29,8 +29,8 @@ public sealed class _AdsController : Component, IAdsCallbacks
     /// <summary>The ad network, or none on the desktop editions.</summary>
     public IAdsNetwork? Network { get; private set; }
 
-    /// <summary>How a network started by this controller behaves (read before scene start).</summary>
-    public AdsSimulationSettings NetworkSettings { get; set; } = AdsSimulationSettings.Default;
+    /// <summary>How a network started by this controller behaves: the settings' fill and failure unless a test sets it before scene start.</summary>
+    public AdsSimulationSettings? NetworkSettings { get; set; }
 
     protected override void OnCreate()
     {
@@ -42,7 +42,9 @@ public sealed class _AdsController : Component, IAdsCallbacks
     protected override void OnStart()
     {
         if (!_AppData.edition.IsMobile()) return;
-        Network = AdsSimulatedNetwork.Create(Engine, Object, NetworkSettings);
+        AdsSimulationSettings.TryParseFailure(_AppData.stringAdsSimulatedFailure, out var failure);
+        var settings = NetworkSettings ?? new AdsSimulationSettings(_AppData.boolAdsSimulatedFill, failure);
+        Network = AdsSimulatedNetwork.Create(Engine, Object, settings);
         Network.SetAutoCache(false);
         stringAppKey = _AppData.AppKeyOfEdition ?? "";
         Network.Initialize(stringAppKey, consentGiven: true);
