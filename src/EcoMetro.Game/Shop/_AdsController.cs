@@ -29,22 +29,22 @@ public sealed class _AdsController : Component, IAdsCallbacks
     /// <summary>The ad network, or none on the desktop editions.</summary>
     public IAdsNetwork? Network { get; private set; }
 
-    /// <summary>How a network started by this controller behaves: the settings' fill and failure unless a test sets it before scene start.</summary>
-    public AdsSimulationSettings? NetworkSettings { get; set; }
+    /// <summary>How a network started by this controller behaves: fill and failure from the settings (on creation).</summary>
+    public AdsSimulationSettings NetworkSettings { get; set; } = AdsSimulationSettings.Default;
 
     protected override void OnCreate()
     {
         ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController);
         ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels);
         ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController);
+        AdsSimulationSettings.TryParseFailure(_AppData.stringAdsSimulatedFailure, out var failure);
+        NetworkSettings = new AdsSimulationSettings(_AppData.boolAdsSimulatedFill, failure);
     }
 
     protected override void OnStart()
     {
         if (!_AppData.edition.IsMobile()) return;
-        AdsSimulationSettings.TryParseFailure(_AppData.stringAdsSimulatedFailure, out var failure);
-        var settings = NetworkSettings ?? new AdsSimulationSettings(_AppData.boolAdsSimulatedFill, failure);
-        Network = AdsSimulatedNetwork.Create(Engine, Object, settings);
+        Network = AdsSimulatedNetwork.Create(Engine, Object, NetworkSettings);
         Network.SetAutoCache(false);
         stringAppKey = _AppData.AppKeyOfEdition ?? "";
         Network.Initialize(stringAppKey, consentGiven: true);
