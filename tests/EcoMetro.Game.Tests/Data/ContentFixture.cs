@@ -46,6 +46,7 @@ public sealed class ContentFixture : IDisposable
             for (var pose = 1; pose <= 8; pose++)
                 Sprites.Add((SpriteCollection.People, ContentNames.PassengerSprite(type, pose)));
         Sounds.AddRange(ContentNames.Sounds);
+        Images.AddRange(UiArt.Paths);
         Images.Add(IntroSceneBuilder.PicturePath);
     }
 
