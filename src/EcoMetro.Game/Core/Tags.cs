@@ -18,4 +18,10 @@ public static class Tags
     public const string Station = "Station";
     public const string DigitalInfoPanel = "DigitalInfoPanel";
     public const string WagonCollider = "WagonCollider";
+
+    /// <summary>The trigger at each of the train's doors: a passenger touching it boards.</summary>
+    public const string Alarm = "Alarm";
+
+    /// <summary>The trigger at the platform's exit where leaving passengers fade away.</summary>
+    public const string StationStairs = "StationStairs";
 }

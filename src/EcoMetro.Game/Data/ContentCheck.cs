@@ -52,6 +52,8 @@ public sealed class ContentCheck
         foreach (var name in ContentNames.Objects) names.Sprite(SpriteCollection.Objects, name, "the signals and stations");
         foreach (var name in ContentNames.Other) names.Sprite(SpriteCollection.Other, name, "the driving scene");
         foreach (var name in ContentNames.Sounds) names.Sound(name, "the game's sound effects");
+        foreach (var path in UiArt.Paths) names.Image(path, "the overlays");
+        names.Image(IntroSceneBuilder.PicturePath, "the intro scene");
         for (var type = 1; type <= ContentNames.PassengerTypes; type++)
             for (var pose = 1; pose <= ContentNames.PassengerPoses; pose++)
                 names.Sprite(SpriteCollection.People, ContentNames.PassengerSprite(type, pose), "the passengers");

@@ -24,26 +24,29 @@ public static class AdsVideoOverlayBuilder
         UiFactory.Sprite(engine, root, "Rails", new Vector3(0, bottom + 2.1f, 0), new Vector2(Frame.X, 0.16f), Color.FromBytes(60, 60, 70), Order + 3);
         for (var i = 0; i < 5; i++)
         {
-            var h = 1.6f + (i * 7 % 5) * 0.55f;
+            var h = 1.2f + (i * 7 % 5) * 0.35f;
             UiFactory.Sprite(engine, root, "House" + i, new Vector3(-6.2f + i * 3.1f, bottom + 2.8f + h / 2, 0), new Vector2(1.9f, h),
                 Color.FromBytes(235, 240, 245), Order + 2);
         }
 
         var train = engine.CreateObject("Train", root, new Vector3(-Frame.X / 2 - 5.5f, bottom + 2.55f, 0));
         for (var w = 0; w < 3; w++)
-            UiFactory.Sprite(engine, train, "Wagon" + w, new Vector3(w * 2.3f, 0, 0), new Vector2(2.15f, 0.75f), UiPalette.Green, Order + 4);
+        {
+            var wagon = UiFactory.Sprite(engine, train, "Wagon" + w, new Vector3(w * 2.3f, 0, 0), new Vector2(2.15f, 0.75f), Color.White, Order + 4);
+            UiFactory.Sprite(engine, wagon.Object, "Stripe", new Vector3(0, -0.12f, 0), new Vector2(2.15f, 0.16f), UiPalette.Green, Order + 5);
+        }
 
-        UiFactory.Text(engine, root, "Title", new Vector3(0, FrameY + 2.3f, 0), "ECO CITY METRO", 56, UiPalette.Navy, Order + 5);
-        UiFactory.Text(engine, root, "Slogan", new Vector3(0, FrameY + 1.2f, 0), "Ride green. Ride the metro.", 28, UiPalette.NavyText, Order + 5);
+        UiFactory.Text(engine, root, "Title", new Vector3(0, FrameY + 2.9f, 0), "ECO CITY METRO", 56, UiPalette.Navy, Order + 5);
+        UiFactory.Text(engine, root, "Slogan", new Vector3(0, FrameY + 2.0f, 0), "Ride green. Ride the metro.", 28, UiPalette.NavyText, Order + 5);
 
         var topRow = FrameY + Frame.Y / 2 + 0.65f;
         var countdown = UiFactory.Text(engine, root, "Countdown", new Vector3(-Frame.X / 2, topRow, 0), "", 26, Color.White,
             Order + 5, TextAlignment.Left);
         var progress = UiFactory.Sprite(engine, root, "Progress", new Vector3(0, bottom + 0.07f, 0), new Vector2(0, 0.14f), UiPalette.Amber, Order + 6);
 
-        var close = UiFactory.Sprite(engine, root, "CloseButton", new Vector3(Frame.X / 2 - 1.2f, topRow, 0), new Vector2(2.4f, 0.85f),
-            UiPalette.Red, Order + 5);
-        close.Object.AddComponent<BoxCollider>().Size = new Vector2(2.4f, 0.85f);
+        var close = UiFactory.Sprite(engine, root, "CloseButton", new Vector3(Frame.X / 2 - 1.25f, topRow, 0), new Vector2(2.5f, 0.86f),
+            Color.White, Order + 5, UiArt.Get(engine, "Button-Panel-Red"));
+        close.Object.AddComponent<BoxCollider>().Size = new Vector2(2.5f, 0.86f);
         var closer = close.Object.AddComponent<AdsOverlayButton>();
         closer.Network = network;
         closer.IsCloseButton = true;

@@ -67,6 +67,7 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
     public bool boolFlashingHelpButtonHideShow;
 
     private SignalSignsHelp signsHelp = null!;
+    private WarningPanelAnimation animation = null!;
 
     public SceneObject WarningPanel => objTrafficLightsWarning;
 
@@ -78,6 +79,7 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
         ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
         ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
         signsHelp = new SignalSignsHelp(this);
+        animation = new WarningPanelAnimation(this);
     }
 
     /// <summary>New section data has arrived with the section's value.</summary>
@@ -115,9 +117,9 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != Tags.MyVehicle) return;
+        StopSequence(nameof(ienTimerSpeedControl));
         // A run already ended (its own failure or the operation delay) is not failed a second time.
         if (ctrlGame.boolGameoverGameplayBlocked) return;
-        StopSequence(nameof(ienTimerSpeedControl));
         if (redSignalStatus > 0) FailRun();
         else EnterNextSection();
     }
@@ -168,11 +170,11 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
         while (true)
         {
             yield return Wait.Seconds(OvershootBlinkSeconds);
-            SetAlpha(spriteTunnelTrafficLights, 0);
-            SetAlpha(spriteRedSignalWarning, 0);
+            WarningPanelAnimation.SetAlpha(spriteTunnelTrafficLights, 0);
+            WarningPanelAnimation.SetAlpha(spriteRedSignalWarning, 0);
             yield return Wait.Seconds(OvershootBlinkSeconds);
-            SetAlpha(spriteTunnelTrafficLights, 1);
-            SetAlpha(spriteRedSignalWarning, 1);
+            WarningPanelAnimation.SetAlpha(spriteTunnelTrafficLights, 1);
+            WarningPanelAnimation.SetAlpha(spriteRedSignalWarning, 1);
         }
     }
 
@@ -188,25 +190,12 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
 
     protected override void OnUpdate()
     {
-        SlideWarningPanel();
+        animation.SlideWarningPanel();
         ShowTutorialOnFirstAppearance();
-        FadeLamp(spriteGreenSignalWarning, greenSignalStatus);
-        FadeLamp(spriteYellowSignalWarning, yellowSignalStatus);
-        FadeLamp(spriteWhiteSignalWarning, whiteSignalStatus);
+        animation.FadeLamps();
         if (ctrlGame.boolGameoverGameplayBlocked) objButtonHelp.SetActive(false);
-        else DriveRedLamp();
-        PulseHelpButton();
-    }
-
-    private void SlideWarningPanel()
-    {
-        var t = objTrafficLightsWarning.Transform;
-        var p = t.LocalPosition;
-        var targetX = boolShowTrafficLightsWarning ? WarningPanelInX : WarningPanelOutX;
-        if (boolShowTrafficLightsWarning ? p.X <= targetX : p.X >= targetX) return;
-        var step = new System.Numerics.Vector2(targetX - p.X, WarningPanelDepth - p.Z);
-        if (step.Length() > WarningPanelStep) step = System.Numerics.Vector2.Normalize(step) * WarningPanelStep;
-        t.LocalPosition = new System.Numerics.Vector3(p.X + step.X, p.Y, p.Z + step.Y);
+        else animation.DriveRedLamp();
+        animation.PulseHelpButton();
     }
 
     /// <summary>Each situation opens the help by itself the first time it is ever shown in.</summary>
@@ -228,57 +217,4 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
         ctrlGeneral.arrayTrafficLightsTutorials[currentTutorial] = 1;
         ctrlGeneral.SaveTrafficLightsTutorials();
     }
-
-    private static void FadeLamp(SpriteRenderer lamp, int status)
-    {
-        var a = lamp.Color.A;
-        if (status == 1 && a < 1) SetAlpha(lamp, a + LampFadeStep);
-        else if (status == 0 && a > 0) SetAlpha(lamp, a - LampFadeStep);
-    }
-
-    private void DriveRedLamp()
-    {
-        if (redSignalStatus != 2)
-        {
-            FadeLamp(spriteRedSignalWarning, redSignalStatus);
-            return;
-        }
-        var a = spriteRedSignalWarning.Color.A;
-        if (boolFlashingRedHideShow)
-        {
-            if (a < 1) StepFlashingRed(FlashingRedStep);
-            if (spriteRedSignalWarning.Color.A >= 1) boolFlashingRedHideShow = false;
-        }
-        else
-        {
-            if (a > 0) StepFlashingRed(-FlashingRedStep);
-            if (spriteRedSignalWarning.Color.A <= 0) boolFlashingRedHideShow = true;
-        }
-    }
-
-    private void StepFlashingRed(float step)
-    {
-        SetAlpha(spriteRedSignalWarning, spriteRedSignalWarning.Color.A + step);
-        SetAlpha(spriteTunnelTrafficLights, spriteTunnelTrafficLights.Color.A + step);
-    }
-
-    /// <summary>While the help is open the help button pulses between 0.4 and 1, the pause notwithstanding.</summary>
-    private void PulseHelpButton()
-    {
-        if (!objTrafficLightsHelp.ActiveSelf) return;
-        var a = spriteButtonHelp.Color.A;
-        if (boolFlashingHelpButtonHideShow)
-        {
-            a = MathF.Min(1, a + HelpButtonPulseStep);
-            if (a >= 1) boolFlashingHelpButtonHideShow = false;
-        }
-        else
-        {
-            a = MathF.Max(HelpButtonMinAlpha, a - HelpButtonPulseStep);
-            if (a <= HelpButtonMinAlpha) boolFlashingHelpButtonHideShow = true;
-        }
-        spriteButtonHelp.Color = Color.White.WithAlpha(a);
-    }
-
-    private static void SetAlpha(SpriteRenderer r, float a) => r.Color = r.Color.WithAlpha(Math.Clamp(a, 0, 1));
 }

@@ -4,16 +4,15 @@ using EcoMetro.Platform;
 namespace EcoMetro.Game.Ui;
 
 /// <summary>
-/// The completed panel: a white card with the shift's three result rows (captions left, counts
+/// The completed panel: a dark card with the header on its green band, the shift's three result rows (captions left, counts
 /// right), and the double-income and back-to-depot buttons. Texts sit beside the buttons, not on
 /// them, so the desktop layout can move and widen the back button alone.
 /// </summary>
 internal static class GameOverCompletedBuilder
 {
-    private static readonly Vector2 CardSize = new(13f, 7.6f);
-    private static readonly Vector2 ButtonSize = new(5.6f, 1.5f);
+    private const float CardScale = 1.4f;
     private const float CardY = -0.4f;
-    private const float ButtonsY = CardY - 2.45f;
+    private const float ButtonScale = 1.65f;
     private const float RowsLeft = -5f, RowsRight = 5f;
     private const int Order = UiLayers.GameOver;
 
@@ -23,40 +22,44 @@ internal static class GameOverCompletedBuilder
         UiFactory.Blocker(engine, panel, "Backdrop", PanelsBuilder.FullWindow, UiPalette.Backdrop, Order);
         var movement = engine.CreateObject("GameOverCompletedMovement", panel, new Vector3(0, 3f, -7f));
 
-        var card = UiFactory.Sprite(engine, movement, "GeneralPanel", new Vector3(0, CardY, 0), CardSize, UiPalette.Card.WithAlpha(0), Order + 2);
-        UiFactory.Decoration(engine, card, "Shadow", new Vector3(0.12f, -0.14f, 0.01f), CardSize, Color.FromBytes(0, 0, 0, 90), Order + 1);
-        UiFactory.Decoration(engine, card, "TopBand", new Vector3(0, CardSize.Y / 2 - 0.14f, 0), new Vector2(CardSize.X, 0.28f), UiPalette.Green, Order + 3);
-        UiFactory.Decoration(engine, card, "Divider", new Vector3(0, 0.3f, 0), new Vector2(CardSize.X - 2.4f, 0.05f), UiPalette.Divider, Order + 3);
+        const string art = "Panel-Completed";
+        var cardSize = UiArt.Size(art, CardScale);
+        var card = UiFactory.Sprite(engine, movement, "GeneralPanel", new Vector3(0, CardY, 0), cardSize, Color.White.WithAlpha(0), Order + 1,
+            UiArt.Get(engine, art));
+        UiFactory.Decoration(engine, card, "Divider", new Vector3(0, 0.17f, 0), new Vector2(cardSize.X - 2.6f, 0.04f),
+            UiPalette.OnDarkMuted.WithAlpha(0.6f), Order + 2);
 
-        p.textGameOverCompletedHeader = UiFactory.Text(engine, movement, "Header", new Vector3(0, CardY + 2.75f, 0), "", 46,
-            UiPalette.Green.WithAlpha(0), Order + 6);
-        (p.textGameOverCompletedUnits, p.textGameOverCompletedUnitsCount) = Row(engine, movement, "Units", CardY + 1.65f, 30, UiPalette.NavyText);
+        p.textGameOverCompletedHeader = UiFactory.Text(engine, movement, "Header", new Vector3(0, CardY + UiArt.BandMiddle(art, cardSize.Y), 0),
+            "", 46, Color.White.WithAlpha(0), Order + 6);
+        (p.textGameOverCompletedUnits, p.textGameOverCompletedUnitsCount) = Row(engine, movement, "Units", CardY + 1.85f, 32, UiPalette.OnDark);
         (p.textGameOverCompletedCurrencyPerUnit, p.textGameOverCompletedCurrencyPerUnitCount) =
-            Row(engine, movement, "CurrencyPerUnit", CardY + 0.85f, 30, UiPalette.NavyText);
+            Row(engine, movement, "CurrencyPerUnit", CardY + 0.9f, 32, UiPalette.OnDark);
         (p.textGameOverCompletedCurrencyEarned, p.textGameOverCompletedCurrencyEarnedCount) =
-            Row(engine, movement, "CurrencyEarned", CardY - 0.25f, 36, UiPalette.Green);
+            Row(engine, movement, "CurrencyEarned", CardY - 0.55f, 38, UiPalette.GreenOnDark);
 
-        var doubleIncome = ButtonFactory.Create(engine, movement, "ButtonDoubleIncome", new Vector3(-3.2f, ButtonsY, 0), ButtonSize,
-            PanelsButtonEvents.GameOverCompleted_DoubleIncome, panelButton: true, color: UiPalette.Amber.WithAlpha(0), sortingOrder: Order + 4);
+        var buttonsY = CardY - cardSize.Y / 2 + 1.5f;
+        var buttonSize = UiArt.Size("Button-Panel-Gold", ButtonScale);
+        var doubleIncome = ButtonFactory.Create(engine, movement, "ButtonDoubleIncome", new Vector3(-3f, buttonsY, 0), buttonSize,
+            PanelsButtonEvents.GameOverCompleted_DoubleIncome, panelButton: true, sprite: UiArt.Get(engine, "Button-Panel-Gold"), color: Color.White.WithAlpha(0),
+            sortingOrder: Order + 4);
         p.objGameOverCompletedButtonDoubleIncome = doubleIncome.Object;
         p.spriteGameOverCompletedButtonDoubleIncome = doubleIncome.Object.GetComponent<SpriteRenderer>()!;
 
-        var camera = UiFactory.Sprite(engine, movement, "ButtonCamera", new Vector3(-5.15f, ButtonsY, 0), new Vector2(0.72f, 0.5f),
-            Color.White.WithAlpha(0), Order + 5);
-        UiFactory.Decoration(engine, camera, "Lens", Vector3.Zero, new Vector2(0.26f, 0.26f), UiPalette.Amber, Order + 6);
-        UiFactory.Decoration(engine, camera, "Viewfinder", new Vector3(-0.16f, 0.3f, 0), new Vector2(0.22f, 0.12f), Color.White, Order + 5);
+        var camera = UiFactory.Sprite(engine, movement, "ButtonCamera", new Vector3(-3f - buttonSize.X / 2 + 0.75f, buttonsY, 0),
+            UiArt.Size("CameraIcon", 1f), Color.White.WithAlpha(0), Order + 5, UiArt.Get(engine, "CameraIcon"));
         p.objGameOverCompletedButtonCamera = camera.Object;
         p.spriteGameOverCompletedCamera = camera;
 
-        p.textGameOverCompletedButtonDoubleIncome = UiFactory.Text(engine, movement, "TextDoubleIncome", new Vector3(-2.75f, ButtonsY, 0),
-            "", 28, UiPalette.TextOnColour.WithAlpha(0), Order + 6);
+        p.textGameOverCompletedButtonDoubleIncome = UiFactory.Text(engine, movement, "TextDoubleIncome", new Vector3(-2.55f, buttonsY, 0),
+            "", 28, Color.White.WithAlpha(0), Order + 6);
         p.objGameOverCompletedTextDoubleIncome = p.textGameOverCompletedButtonDoubleIncome.Object;
 
-        var back = ButtonFactory.Create(engine, movement, "ButtonBackToLobby", new Vector3(3.2f, ButtonsY, 0), ButtonSize,
-            PanelsButtonEvents.GameOverCompleted_BackToLobby, panelButton: true, color: UiPalette.Blue.WithAlpha(0), sortingOrder: Order + 4);
+        var back = ButtonFactory.Create(engine, movement, "ButtonBackToLobby", new Vector3(3f, buttonsY, 0), UiArt.Size("Button-Panel-Green", ButtonScale),
+            PanelsButtonEvents.GameOverCompleted_BackToLobby, panelButton: true, sprite: UiArt.Get(engine, "Button-Panel-Green"), color: Color.White.WithAlpha(0),
+            sortingOrder: Order + 4);
         p.spriteGameOverCompletedButtonBackToLobby = back.Object.GetComponent<SpriteRenderer>()!;
-        p.textGameOverCompletedButtonBackToLobby = UiFactory.Text(engine, movement, "TextBackToLobby", new Vector3(3.2f, ButtonsY, 0),
-            "", 28, UiPalette.TextOnColour.WithAlpha(0), Order + 6);
+        p.textGameOverCompletedButtonBackToLobby = UiFactory.Text(engine, movement, "TextBackToLobby", new Vector3(3f, buttonsY, 0),
+            "", 28, Color.White.WithAlpha(0), Order + 6);
 
         panel.SetActive(false);
         p.objGameOverCompleted = panel;

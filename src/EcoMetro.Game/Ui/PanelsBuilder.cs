@@ -42,30 +42,38 @@ public static class PanelsBuilder
 
     private static void BuildLoadingVideoScreen(Engine engine, SceneObject root, _PanelsController panels)
     {
-        const int order = UiLayers.Waiting;
-        var screen = engine.CreateObject("LoadingVideoScreen", root);
-        UiFactory.Blocker(engine, screen, "Backdrop", FullWindow, UiPalette.Backdrop with { A = 0.92f }, order);
-        var outer = UiFactory.Sprite(engine, screen, "SpinnerOuter", new Vector3(0, 1.3f, 0), new Vector2(1.1f, 1.1f), UiPalette.Amber, order + 1);
-        outer.Object.AddComponent<UiSpinner>().DegreesPerFrame = -5f;
-        var inner = UiFactory.Sprite(engine, screen, "SpinnerInner", new Vector3(0, 1.3f, 0), new Vector2(0.62f, 0.62f), UiPalette.Navy, order + 2);
-        inner.Object.AddComponent<UiSpinner>().DegreesPerFrame = 3f;
-        UiFactory.Text(engine, screen, "Title", new Vector3(0, -0.2f, 0), "LOADING VIDEO", 48, Color.White, order + 3);
-        UiFactory.Text(engine, screen, "Hint", new Vector3(0, -1.1f, 0), "Please wait a moment...", 26, UiPalette.Divider, order + 3);
-        screen.SetActive(false);
+        var screen = WaitingScreen(engine, root, "LoadingVideoScreen", "Panel-LoadingVideo", "LOADING VIDEO", out _);
+        UiFactory.Text(engine, screen, "Hint", new Vector3(0, -2.75f, 0), "Please wait a moment...", 28, UiPalette.OnDark, UiLayers.Waiting + 3);
         panels.objLoadingVideoScreen = screen;
     }
 
     private static void BuildPlayerOutScreen(Engine engine, SceneObject root, _PanelsController panels)
     {
-        const int order = UiLayers.Waiting;
-        var screen = engine.CreateObject("PlayerOutScreen", root);
-        UiFactory.Blocker(engine, screen, "Backdrop", FullWindow, UiPalette.Backdrop with { A = 0.92f }, order);
-        panels.textPlayerOutOpeningWhat = UiFactory.Text(engine, screen, "OpeningWhat", new Vector3(0, 0.5f, 0),
-            "OPENING YOUR BROWSER...", 44, Color.White, order + 1);
-        UiFactory.Text(engine, screen, "Hint", new Vector3(0, -0.45f, 0), "Your reward is waiting here when you come back.", 26,
-            UiPalette.Divider, order + 1);
-        screen.SetActive(false);
+        var screen = WaitingScreen(engine, root, "PlayerOutScreen", "Panel-PlayerOut", "OPENING YOUR BROWSER...", out var title);
+        UiFactory.Text(engine, screen, "Hint", new Vector3(0, -2.75f, 0), "Your reward is waiting here when you come back.", 28,
+            UiPalette.OnDark, UiLayers.Waiting + 3);
         panels.objPlayerOutScreen = screen;
+        panels.textPlayerOutOpeningWhat = title;
+    }
+
+    /// <summary>A dimmed window with a waiting card: a title on its band and a light running round its ring of dots.</summary>
+    private static SceneObject WaitingScreen(Engine engine, SceneObject root, string name, string artName, string title, out TextLabel titleLabel)
+    {
+        const int order = UiLayers.Waiting;
+        const float scale = 1.3f;
+        var screen = engine.CreateObject(name, root);
+        UiFactory.Blocker(engine, screen, "Backdrop", FullWindow, UiPalette.Backdrop with { A = 0.85f }, order);
+        var size = UiArt.Size(artName, scale);
+        UiFactory.Sprite(engine, screen, "Card", Vector3.Zero, size, Color.White, order + 1, UiArt.Get(engine, artName));
+        titleLabel = UiFactory.Text(engine, screen, "Title", new Vector3(0, UiArt.BandMiddle(artName, size.Y), 0), title, 40, Color.White, order + 3);
+
+        // The ring of dots in the card image sits 60 px below its centre with a radius of 40 px.
+        var ring = engine.CreateObject("Ring", screen, new Vector3(0, -0.6f * scale, 0));
+        ring.AddComponent<UiSpinner>().DegreesPerFrame = -6f;
+        UiFactory.Sprite(engine, ring, "Light", new Vector3(0, 0.4f * scale, 0), new Vector2(0.16f, 0.16f) * scale, Color.White, order + 2,
+            UiArt.Get(engine, "Button-Round"));
+        screen.SetActive(false);
+        return screen;
     }
 
     private static void BuildTransitionScreen(Engine engine, SceneObject root, _PanelsController panels)

@@ -12,47 +12,51 @@ namespace EcoMetro.Game.Ui;
 /// </summary>
 internal static class PauseMenuBuilder
 {
-    private static readonly Vector2 ColumnButton = new(7.6f, 1.3f);
-    private static readonly Vector2 RateButton = new(16.8f, 2.1f);
-    private static readonly Vector2 SmallButton = new(5.6f, 1.0f);
-    private const float LeftX = -4.6f, RightX = 4.6f;
+    private static readonly Vector2 CardSize = new(17.2f, 10f);
+    private static readonly Vector2 ColumnButton = new(7.3f, 1.35f);
+    private static readonly Vector2 RateButton = new(15.9f, 2f);
+    private static readonly Vector2 SmallButton = new(5f, 0.95f);
+    private const float LeftX = -3.95f, RightX = 3.95f;
     private const int Order = UiLayers.Menus;
 
     public static void Build(Engine engine, SceneObject root, _PanelsController p)
     {
         var menu = engine.CreateObject("PauseMenu", root);
-        UiFactory.Blocker(engine, menu, "Backdrop", PanelsBuilder.FullWindow, UiPalette.Navy with { A = 0.9f }, Order);
-        UiFactory.Text(engine, menu, "Title", new Vector3(0, 4.05f, 0), "PAUSED", 60, Color.White, Order + 3);
+        UiFactory.Blocker(engine, menu, "Backdrop", PanelsBuilder.FullWindow, UiPalette.Backdrop, Order);
+        UiFactory.Sprite(engine, menu, "Card", Vector3.Zero, CardSize, Color.White, Order + 1, UiArt.Get(engine, "Panel-PauseMenu"));
+        UiFactory.Text(engine, menu, "Title", new Vector3(0, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0), "PAUSED", 50, Color.White, Order + 3);
 
-        Labelled(engine, menu, "ButtonContinue", new Vector3(LeftX, 2.35f, 0), ColumnButton, PanelsButtonEvents.Paused_Continue,
-            "CONTINUE", 30, UiPalette.Green);
-        var sound = Labelled(engine, menu, "ButtonSound", new Vector3(RightX, 2.35f, 0), ColumnButton, PanelsButtonEvents.Sounds,
-            "SOUND IS ON", 30, Color.White, UiPalette.NavyText);
+        Labelled(engine, menu, "ButtonContinue", new Vector3(LeftX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Paused_Continue,
+            "CONTINUE", 32, UiArt.Get(engine, "Button-Panel-Green"));
+        var sound = Labelled(engine, menu, "ButtonSound", new Vector3(RightX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Sounds,
+            "SOUND IS ON", 32, UiArt.Get(engine, "Button-Panel-White"), UiPalette.NavyText);
         p.spritePauseMenuBackgroundSound = sound.Button.Object.GetComponent<SpriteRenderer>()!;
         p.textPauseMenuButtonSound = sound.Caption;
 
-        Labelled(engine, menu, "ButtonBackToLobby", new Vector3(LeftX, 0.8f, 0), ColumnButton, PanelsButtonEvents.Paused_BackToLobby,
-            "BACK TO DEPOT", 30, UiPalette.Blue);
+        Labelled(engine, menu, "ButtonBackToLobby", new Vector3(LeftX, 0.95f, 0), ColumnButton, PanelsButtonEvents.Paused_BackToLobby,
+            "BACK TO DEPOT", 32, UiArt.Get(engine, "Button-Panel"));
         var moreGames = _AppData.edition == Edition.Steam ? "OUR WEBSITE" : "MORE GAMES";
-        Labelled(engine, menu, "ButtonMoreGames", new Vector3(RightX, 0.8f, 0), ColumnButton, PanelsButtonEvents.MoreGames,
-            moreGames, 30, UiPalette.Blue, id: PanelsButtonEvents.PauseMenuButtonId);
+        Labelled(engine, menu, "ButtonMoreGames", new Vector3(RightX, 0.95f, 0), ColumnButton, PanelsButtonEvents.MoreGames,
+            moreGames, 32, UiArt.Get(engine, "Button-Panel"), id: PanelsButtonEvents.PauseMenuButtonId);
 
-        ButtonFactory.Create(engine, menu, "ButtonRateGame", new Vector3(0, -1.05f, 0), RateButton, PanelsButtonEvents.RateGame,
-            panelButton: true, color: UiPalette.Amber, sortingOrder: Order + 1);
-        p.textPauseMenuButtonRateGameLine1 = UiFactory.Text(engine, menu, "RateGameLine1", new Vector3(0, -0.68f, 0),
+        ButtonFactory.Create(engine, menu, "ButtonRateGame", new Vector3(0, -0.85f, 0), RateButton, PanelsButtonEvents.RateGame,
+            panelButton: true, sprite: UiArt.Get(engine, "Button-Panel-Gold"), sortingOrder: Order + 2);
+        p.textPauseMenuButtonRateGameLine1 = UiFactory.Text(engine, menu, "RateGameLine1", new Vector3(0, -0.5f, 0),
             _PanelsController.RateGameLine1, 34, Color.White, Order + 3);
-        p.textPauseMenuButtonRateGameLine2 = UiFactory.Text(engine, menu, "RateGameLine2", new Vector3(0, -1.45f, 0),
+        p.textPauseMenuButtonRateGameLine2 = UiFactory.Text(engine, menu, "RateGameLine2", new Vector3(0, -1.22f, 0),
             _PanelsController.RateGameLine2, _PanelsController.RateGameLine2FontSize, Color.White, Order + 3);
 
-        Labelled(engine, menu, "ButtonResetGame", new Vector3(0, -2.75f, 0), SmallButton, PanelsButtonEvents.ResetGame,
-            "RESET PROGRESS", 22, Color.FromBytes(60, 76, 98), Color.FromBytes(255, 190, 190));
+        Labelled(engine, menu, "ButtonResetGame", new Vector3(0, -2.6f, 0), SmallButton, PanelsButtonEvents.ResetGame,
+            "RESET PROGRESS", 22, UiArt.Get(engine, "Button-Panel-White"), Color.FromBytes(255, 178, 178), Color.FromBytes(74, 88, 110));
 
-        var yes = ButtonFactory.Create(engine, menu, "ButtonReallyResetYes", new Vector3(-3.2f, -4.05f, 0), SmallButton,
-            PanelsButtonEvents.ReallyResetGame_Yes, panelButton: true, color: UiPalette.Red, sortingOrder: Order + 1);
-        var yesText = UiFactory.Text(engine, menu, "TextReallyResetYes", new Vector3(-3.2f, -4.05f, 0), "YES, RESET", 26, Color.White, Order + 3);
-        var no = ButtonFactory.Create(engine, menu, "ButtonReallyResetNo", new Vector3(3.2f, -4.05f, 0), SmallButton,
-            PanelsButtonEvents.ReallyResetGame_No, panelButton: true, color: UiPalette.Green, sortingOrder: Order + 1);
-        var noText = UiFactory.Text(engine, menu, "TextReallyResetNo", new Vector3(3.2f, -4.05f, 0), "NO, KEEP IT", 26, Color.White, Order + 3);
+        var red = UiArt.Get(engine, "Button-Panel-Red");
+        var green = UiArt.Get(engine, "Button-Panel-Green");
+        var yes = ButtonFactory.Create(engine, menu, "ButtonReallyResetYes", new Vector3(-2.9f, -3.85f, 0), SmallButton,
+            PanelsButtonEvents.ReallyResetGame_Yes, panelButton: true, sprite: red, sortingOrder: Order + 2);
+        var yesText = UiFactory.Text(engine, menu, "TextReallyResetYes", new Vector3(-2.9f, -3.85f, 0), "YES, RESET", 26, Color.White, Order + 3);
+        var no = ButtonFactory.Create(engine, menu, "ButtonReallyResetNo", new Vector3(2.9f, -3.85f, 0), SmallButton,
+            PanelsButtonEvents.ReallyResetGame_No, panelButton: true, sprite: green, sortingOrder: Order + 2);
+        var noText = UiFactory.Text(engine, menu, "TextReallyResetNo", new Vector3(2.9f, -3.85f, 0), "NO, KEEP IT", 26, Color.White, Order + 3);
         p.objPauseMenuButtonReallyResetYes = yes.Object;
         p.objPauseMenuTextReallyResetYes = yesText.Object;
         p.objPauseMenuButtonReallyResetNo = no.Object;
@@ -63,12 +67,12 @@ internal static class PauseMenuBuilder
         p.objPauseMenu = menu;
     }
 
-    /// <summary>A panel button with its caption as a separate label above it.</summary>
+    /// <summary>A panel button on a plate image, with its caption as a separate label above it.</summary>
     internal static (_ButtonController Button, TextLabel Caption) Labelled(Engine engine, SceneObject parent, string name, Vector3 at,
-        Vector2 size, string onMouseDown, string caption, int fontSize, Color color, Color? captionColor = null, int id = 0)
+        Vector2 size, string onMouseDown, string caption, int fontSize, Sprite plate, Color? captionColor = null, Color? tint = null, int id = 0)
     {
-        var button = ButtonFactory.Create(engine, parent, name, at, size, onMouseDown, id: id, panelButton: true, color: color,
-            sortingOrder: Order + 1);
+        var button = ButtonFactory.Create(engine, parent, name, at, size, onMouseDown, id: id, panelButton: true, sprite: plate,
+            color: tint ?? Color.White, sortingOrder: Order + 2);
         var text = UiFactory.Text(engine, parent, name + "Text", at, caption, fontSize, captionColor ?? Color.White, Order + 3);
         return (button, text);
     }

@@ -16,5 +16,8 @@ public static class UiPalette
     public static readonly Color Red = Color.FromBytes(214, 62, 66);
     public static readonly Color Amber = Color.FromBytes(240, 160, 30);
     public static readonly Color TextOnColour = Color.White;
+    public static readonly Color OnDark = Color.FromBytes(234, 240, 247);
+    public static readonly Color OnDarkMuted = Color.FromBytes(158, 172, 190);
+    public static readonly Color GreenOnDark = Color.FromBytes(92, 214, 140);
     public static readonly Color Letterbox = Color.FromBytes(6, 8, 12);
 }

@@ -46,6 +46,8 @@ public sealed class ContentFixture : IDisposable
             for (var pose = 1; pose <= 8; pose++)
                 Sprites.Add((SpriteCollection.People, ContentNames.PassengerSprite(type, pose)));
         Sounds.AddRange(ContentNames.Sounds);
+        Images.AddRange(UiArt.Paths);
+        Images.Add(IntroSceneBuilder.PicturePath);
     }
 
     /// <summary>Lines of each table file by table name; change them before Write.</summary>

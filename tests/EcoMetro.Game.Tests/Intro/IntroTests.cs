@@ -2,6 +2,8 @@ using System.Text.Json;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Tests.Data;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests.Intro;
@@ -105,4 +107,23 @@ public class IntroTests
         Assert.Equal(10, Profile(game).arrayVehiclesColors[4, 9]);
         Assert.Equal(9, Profile(game).arrayVehiclesColors[5, 9]);
     }
+
+    [Fact]
+    public void The_intro_shows_its_picture_and_names_it_when_missing()
+    {
+        using (var game = new TestGame())
+        {
+            game.Start(SceneNames.Intro);
+            Assert.Equal("Intro-Picture", Named(game, "IntroPicture").GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        }
+        using var content = new ContentFixture();
+        content.Images.Remove(IntroSceneBuilder.PicturePath);
+        using var bare = new TestGame(assetsRoot: content.Write());
+        bare.Start(SceneNames.Intro);
+        Assert.Equal("ECO CITY METRO", Named(bare, "IntroTitle").GetComponent<TextLabel>()!.Text);
+        Assert.Contains(bare.Faults, f => f.StartsWith("fault missing image 'Depot/Intro-Picture'", StringComparison.Ordinal));
+        Assert.True(bare.RunUntilScene(SceneNames.Lobby));
+    }
+
+    private static SceneObject Named(TestGame game, string name) => game.Engine.Objects.First(o => o.Name == name && !o.IsDestroyed);
 }

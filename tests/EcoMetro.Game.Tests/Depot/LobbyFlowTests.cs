@@ -1,0 +1,107 @@
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Depot;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+using static EcoMetro.Game.Tests.Depot.DepotGame;
+
+namespace EcoMetro.Game.Tests.Depot;
+
+public sealed class LobbyFlowTests
+{
+    [Fact]
+    public void Enter_starts_the_chosen_line_through_the_transition()
+    {
+        using var game = StartLobby();
+        game.Tap(Key.Enter);
+        Assert.True(game.RunUntilScene(SceneNames.Game, 3));
+    }
+
+    [Fact]
+    public void Escape_opens_the_pause_menu_and_closes_it_again_and_enter_waits_while_it_is_open()
+    {
+        using var game = StartLobby();
+        var panels = game.Tagged<_PanelsController>(Tags.Panels);
+        game.Tap(Key.Escape);
+        Assert.True(panels.objPauseMenu.ActiveSelf);
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
+
+        game.Tap(Key.Enter).Frames(30);
+        Assert.Equal(SceneNames.Lobby, game.Engine.Scenes.ActiveName);
+
+        game.Tap(Key.Escape);
+        Assert.False(panels.objPauseMenu.ActiveSelf);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_exit_button_opens_the_exit_menu_and_enter_then_does_nothing()
+    {
+        using var game = StartLobby();
+        game.Click(game.Named("ButtonExit"));
+        Assert.True(game.Tagged<_PanelsController>(Tags.Panels).objExitMenu.ActiveSelf);
+        game.Tap(Key.Enter).Frames(30);
+        Assert.Equal(SceneNames.Lobby, game.Engine.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void The_paintshop_and_city_map_move_between_the_halves_and_the_camera()
+    {
+        using var game = StartLobby();
+        var lobby = game.Lobby();
+        Assert.True(lobby.partChooseLine.ActiveSelf);
+        Assert.False(lobby.partPaintshop.ActiveSelf);
+
+        game.Click(game.Named("TabPaintshop"));
+        Assert.False(lobby.partChooseLine.ActiveSelf);
+        Assert.True(lobby.partPaintshop.ActiveSelf);
+        Assert.Equal("PAINTSHOP", lobby.textCaptionLeft.Text);
+
+        game.Click(game.Named("TabCityMap"));
+        Assert.Equal(DepotSettings.CameraCityMap, lobby.objCamera.Transform.Position);
+
+        game.Click(game.Named("ButtonBack"));
+        Assert.Equal(DepotSettings.CameraHome, lobby.objCamera.Transform.Position);
+        Assert.True(lobby.partChooseLine.ActiveSelf);
+        Assert.Equal("CHOOSE LINE", lobby.textCaptionLeft.Text);
+    }
+
+    [Fact]
+    public void The_city_map_marks_and_names_the_discovered_stations()
+    {
+        using var game = StartLobby(Prefs(("FirstRun", "false"), ("Station1Explored", 1), ("Station7Explored", 1), ("StationsDiscovered", 2)));
+        var map = game.Find<CityMapController>()!;
+        Assert.True(map.ShowsDiscovered(1));
+        Assert.True(map.ShowsDiscovered(7));
+        Assert.False(map.ShowsDiscovered(2));
+        Assert.Equal("ECO CITY MAP (2 OF 89 STATIONS DISCOVERED)", game.Lobby().textStationsDiscovered.Text);
+    }
+
+    [Fact]
+    public void The_map_layout_places_all_89_stations_once_and_shares_transfer_stations()
+    {
+        using var game = StartLobby();
+        var tables = game.Engine.FindWithTag(Tags.Tables)!;
+        var layout = CityMapLayout.Of(tables.GetComponent<EcoMetro.Game.Data.Class_Lines>()!, tables.GetComponent<EcoMetro.Game.Data.Class_Sectors>()!, 2.3f);
+
+        Assert.Equal(89, layout.Positions.Count);
+        Assert.Equal(DepotSettings.Lines, layout.LineStations.Length);
+        Assert.Equal(4, layout.LineStations[0].Count);
+        var points = layout.Positions.Values.ToList();
+        Assert.All(points, p => Assert.True(p.X is >= 0 and <= 1 && p.Y is >= 0 and <= 1));
+        var closest = points.SelectMany((p, i) => points.Skip(i + 1).Select(q => System.Numerics.Vector2.Distance(p, q))).Min();
+        Assert.True(closest > 0.01f, "two stations drawn on top of each other");
+        Assert.True(layout.LineStations.Sum(l => l.Count) > 89, "no station is shared between lines");
+    }
+
+    [Fact]
+    public void The_music_survives_the_way_to_the_shop_as_one_object()
+    {
+        using var game = StartLobby();
+        var music = game.Engine.FindWithTag(Tags.LobbyAndStoreAudio);
+        game.Lobby().SomeButtonTouched("OnMouseDown_GameShop", 0);
+        Assert.True(game.RunUntilScene(SceneNames.Shop, 3));
+        game.Frames(2);
+        Assert.Equal(1, game.Engine.CountWithTag(Tags.LobbyAndStoreAudio));
+        Assert.Same(music, game.Engine.FindWithTag(Tags.LobbyAndStoreAudio));
+    }
+}

@@ -1,0 +1,99 @@
+using System.Text;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Tests.Faults;
+
+public class DamagedContentTests
+{
+    private static readonly string[] Tables = ["Lines", "Sectors", "StationColors", "StationNames", "VehicleColors"];
+
+    /// <summary>A copy of the shipped assets whose table files the test may damage.</summary>
+    private static string CopyAssets()
+    {
+        var root = Directory.CreateTempSubdirectory("ecometro-fuzz-").FullName;
+        foreach (var dir in Directory.GetDirectories(TestGame.RepoAssets))
+        {
+            var name = Path.GetFileName(dir);
+            if (name == "tables") continue;
+            Directory.CreateSymbolicLink(Path.Combine(root, name), dir);
+        }
+        Directory.CreateDirectory(Path.Combine(root, "tables"));
+        foreach (var t in Tables) File.Copy(Path.Combine(TestGame.RepoAssets, "tables", t + ".csv"), Path.Combine(root, "tables", t + ".csv"));
+        return root;
+    }
+
+    private static byte[] Damage(byte[] original, Random random)
+    {
+        var bytes = original.ToList();
+        switch (random.Next(5))
+        {
+            case 0: // truncated
+                return original[..random.Next(original.Length)];
+            case 1: // stray quotes
+                for (var i = 0; i < 1 + random.Next(4); i++) bytes.Insert(random.Next(bytes.Count), (byte)'"');
+                break;
+            case 2: // random bytes over random places
+                for (var i = 0; i < 1 + random.Next(20); i++) bytes[random.Next(bytes.Count)] = (byte)random.Next(256);
+                break;
+            case 3: // a line dropped
+                var text = Encoding.UTF8.GetString(original).Split('\n').ToList();
+                text.RemoveAt(random.Next(1, text.Count - 1));
+                return Encoding.UTF8.GetBytes(string.Join('\n', text));
+            default: // a cell shifted by an extra comma
+                bytes.Insert(random.Next(bytes.Count), (byte)',');
+                break;
+        }
+        return bytes.ToArray();
+    }
+
+    [Fact]
+    public void Damaged_tables_never_crash_the_check_or_the_game_and_every_fault_names_its_place()
+    {
+        var random = new Random(31);
+        for (var round = 0; round < 40; round++)
+        {
+            var assets = CopyAssets();
+            try
+            {
+                var table = Tables[random.Next(Tables.Length)];
+                var path = Path.Combine(assets, "tables", table + ".csv");
+                File.WriteAllBytes(path, Damage(File.ReadAllBytes(path), random));
+
+                using var log = new GameLog(null, null);
+                var engine = new Engine(new HeadlessBackend(), new EngineOptions(assets, assets, log));
+                var faults = ContentCheck.Run(engine);
+                Assert.All(faults, f => Assert.Matches(@"tables/\w+\.csv|'[^']+'", f));
+
+                using var game = new TestGame(new GameOptions { Seed = round }, assetsRoot: assets);
+                game.Start(SceneNames.Intro);
+                Assert.True(game.RunUntilScene(SceneNames.Lobby, 5), $"round {round}: {table} damaged, the depot never came");
+                game.Seconds(1);
+            }
+            finally
+            {
+                Directory.Delete(assets, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_missing_assets_folder_is_named_as_a_fault_and_the_game_still_reaches_the_depot()
+    {
+        var empty = Directory.CreateTempSubdirectory("ecometro-noassets-").FullName;
+        try
+        {
+            using var game = new TestGame(assetsRoot: empty);
+            game.Start(SceneNames.Intro);
+            Assert.True(game.RunUntilScene(SceneNames.Lobby, 5));
+            game.Seconds(1);
+            Assert.Contains(game.Faults, f => f.Contains("tables/Lines.csv"));
+            Assert.Contains(game.Faults, f => f.Contains("missing resource folder 'AudioClips'"));
+        }
+        finally
+        {
+            Directory.Delete(empty, recursive: true);
+        }
+    }
+}
