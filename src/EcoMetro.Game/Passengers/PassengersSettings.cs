@@ -30,9 +30,12 @@ public static class PassengersSettings
     public const float StairsLocalX = -1.0f;
     public static readonly System.Numerics.Vector2 StairsSize = new(2.4f, 0.9f);
 
-    /// <summary>Passengers walk over the platform's furniture and under its roofs; smileys show over the roofs, under the cab displays.</summary>
-    public const int PeopleSortingOrder = 12;
-    public const int OppositePeopleSortingOrder = 11;
+    /// <summary>
+    /// Passengers walk over the platform's furniture and under the train, so they vanish into it at
+    /// the doors and come out of it; smileys show over the roofs, under the cab displays.
+    /// </summary>
+    public const int PeopleSortingOrder = 9;
+    public const int OppositePeopleSortingOrder = 9;
     public const int SmileySortingOrder = 35;
 
     public const string SmileySprite = "DrivingScene_Separate/Smiley";
