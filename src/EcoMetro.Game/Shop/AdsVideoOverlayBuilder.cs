@@ -58,11 +58,10 @@ public static class AdsVideoOverlayBuilder
         var closer = close.Object.AddComponent<AdsOverlayButton>();
         closer.Network = network;
         closer.IsCloseButton = true;
-        var closeText = UiFactory.Text(engine, close.Object, "CloseText", Vector3.Zero, "CLOSE", 26, Color.White, Order + 6);
+        UiFactory.Text(engine, close.Object, "CloseText", Vector3.Zero, "CLOSE", 26, Color.White, Order + 6);
 
         var overlay = root.AddComponent<AdsVideoOverlay>();
         overlay.textCountdown = countdown;
-        overlay.textCloseButton = closeText;
         overlay.spriteProgress = progress;
         overlay.objTrain = train;
         overlay.ProgressWidth = Frame.X;
