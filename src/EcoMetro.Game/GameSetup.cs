@@ -1,5 +1,6 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Driving;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
@@ -20,7 +21,7 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Shop, ShopSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.Game, PlainSceneBuilder.For(SceneNames.Game));
+        engine.Scenes.Register(SceneNames.Game, GameSceneBuilder.Build);
 
         // Faults of the data are named once at launch; the game starts anyway and copes where it can.
         foreach (var fault in ContentCheck.Run(engine)) engine.Resources.Report(fault);

@@ -8,9 +8,8 @@ public static class GameActions
     public const string Forward = "forward";
     public const string Brake = "brake";
     public const string Doors = "doors";
-    /// <summary>Leave a menu or scene; Escape also pauses, the gamepad splits the two.</summary>
+    /// <summary>Escape: pauses the drive, opens the exit menu in the depot, leaves the shop.</summary>
     public const string Back = "back";
-    public const string Pause = "pause";
     public const string Confirm = "confirm";
     public const string Help = "help";
 
@@ -19,8 +18,7 @@ public static class GameActions
         map.Bind(Forward, [Key.D, Key.Right], [PadButton.DpadRight, PadButton.RightTrigger]);
         map.Bind(Brake, [Key.A, Key.Left], [PadButton.DpadLeft, PadButton.LeftTrigger]);
         map.Bind(Doors, [Key.E, Key.Space], [PadButton.A]);
-        map.Bind(Back, [Key.Escape], [PadButton.B]);
-        map.Bind(Pause, [Key.Escape], [PadButton.Start]);
+        map.Bind(Back, [Key.Escape], [PadButton.B, PadButton.Start]);
         map.Bind(Confirm, [Key.Enter], [PadButton.A]);
         map.Bind(Help, [Key.H], [PadButton.Y]);
     }

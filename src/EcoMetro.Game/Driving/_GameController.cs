@@ -1,25 +1,44 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
+using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Signals;
+using EcoMetro.Game.Track;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
+using static EcoMetro.Game.Driving.DrivingSettings;
 
 namespace EcoMetro.Game.Driving;
 
-/// <summary>The driving scene's controller: run state that the other parts of the scene read and write.</summary>
-public sealed class _GameController : Component, IButtonReceiver
+/// <summary>
+/// The driving scene's controller: turns touches and keys into speed steps and door commands,
+/// animates the driving buttons, runs the clock, the stamina and the operation-delay watchdog,
+/// and keeps the books of every station stop.
+/// </summary>
+public sealed partial class _GameController : Component, IButtonReceiver, IRouteIncome
 {
-    public SceneObject? objCanvasTutorialTexts;
+    public SceneObject? objButtonForward, objButtonBrake, objButtonDoors, objButtonPause;
+    public SceneObject? objSpriteKeyA, objSpriteKeyD, objSpriteKeyE;
+    public SceneObject? objCanvasOutOfStamina, objCanvasNewRecord, objCanvasTutorialTexts;
+    public SpriteRenderer? spriteButtonForward, spriteButtonBrake, spriteButtonDoors;
+    public SpriteRenderer? spriteKeyA, spriteKeyD, spriteKeyE;
+    public TextLabel? textButtonDoors;
+    public SceneObject? tStaminaBar;
 
     public string stringNextStationName = "";
 
     /// <summary>Passengers who boarded during this run.</summary>
     public int unitsCollected;
 
+    /// <summary>Seconds of slow driving counted by the operation-delay watchdog.</summary>
+    public int delayTime;
+
     public int totalStations;
 
     /// <summary>Global number of the most recent station met.</summary>
     public int actualStation;
+
+    public bool boolStaminaOut;
 
     /// <summary>The run has ended; driving input is ignored from then on.</summary>
     public bool boolGameoverGameplayBlocked;
@@ -30,50 +49,183 @@ public sealed class _GameController : Component, IButtonReceiver
     /// <summary>This run drives the line from its last sector to its first.</summary>
     public bool boolForwardOppositeRoute;
 
-    public SceneObject? objCanvasNewRecord;
-
     private _GeneralController ctrlGeneral = null!;
+    private _PanelsController ctrlPanels = null!;
     private _ResourcesController ctrlResources = null!;
+    private PeopleController ctrlPeople = null!;
     private VehicleController ctrlVehicle = null!;
     private TrafficLightsController ctrlTrafficLights = null!;
 
+    private System.Numerics.Vector3 v3MousePosition;
+    private float floatButtonAlphaForward = 1, floatButtonAlphaBrake = 1, floatButtonAlphaDoors;
+    private float floatIncreaseSpeedWait, floatDecreaseSpeedWait;
+    private float floatButtonWhiteColorChannelForward = 1, floatButtonWhiteColorChannelBrake = 1;
+    private float floatButtonTextColorDoors;
+    private int currentRouteTime;
+    private bool boolNothingOrSomethingTouched;
+
+    public int UnitsCollected => unitsCollected;
+
+    /// <summary>Seconds of game time since the scene started.</summary>
+    public int CurrentRouteTime => currentRouteTime;
+
+    private bool Playing => !boolGameoverGameplayBlocked && Time.TimeScale > 0.99f;
+
     protected override void OnCreate()
     {
+        Time.TimeScale = 1;
+        Engine.Audio.Paused = false;
         ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
+        ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels)!;
         ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
         ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
         ctrlTrafficLights = FindWithTag<TrafficLightsController>(Tags.TrafficLights)!;
+        ctrlPeople = Object.GetComponent<PeopleController>()!;
+
+        boolForwardOppositeRoute = ctrlGeneral.arrayDrivingDirections[ctrlGeneral.chosenLine - 1] != 0;
+        if (boolForwardOppositeRoute)
+            ctrlPanels.ShowQuickMessage(_PanelsController.Blue, 5, "OPPOSITE ROUTE", "Going in the opposite direction!");
+    }
+
+    protected override void OnStart()
+    {
+        ctrlGeneral.UpdateCurrencyTextOnSceneStart();
+        ctrlPanels.HideTransitionScreen();
+        if (_AppData.edition.IsMobile())
+            foreach (var hint in new[] { objSpriteKeyA, objSpriteKeyD, objSpriteKeyE }) hint?.SetActive(false);
+
+        var level = ctrlGeneral.staminaLevel;
+        if (tStaminaBar != null)
+        {
+            var t = tStaminaBar.Transform;
+            t.LocalPosition = t.LocalPosition with { X = StaminaBarXAtLevel0 + StaminaBarXPerLevel * level, Z = 10 };
+            t.LocalScale = t.LocalScale with { X = StaminaScaleAtLevel0 + StaminaScalePerLevel * level };
+        }
+        StartSequence(nameof(ienOneSecondTimer), ienOneSecondTimer());
+        totalStations = LineStations();
+
+        var music = Engine.FindWithTag(Tags.LobbyAndStoreAudio);
+        if (music != null) Engine.Destroy(music);
+        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+
+        floatIncreaseSpeedWait = IncreaseSpeedWaitAtLevel0 - IncreaseSpeedWaitPerLevel * ctrlGeneral.accelerationLevel;
+        floatDecreaseSpeedWait = DecreaseSpeedWaitAtLevel0 - DecreaseSpeedWaitPerLevel * ctrlGeneral.brakesLevel;
+        UpdateDoorsButton();
+    }
+
+    /// <summary>The intervals of one acceleration and one braking step, from the upgrade levels.</summary>
+    public (float Increase, float Decrease) SpeedStepWaits => (floatIncreaseSpeedWait, floatDecreaseSpeedWait);
+
+    protected override void OnUpdate()
+    {
+        HandleBackKey();
+        if (Engine.Input.IsActionPressed(GameActions.Help) && (ctrlTrafficLights.objTrafficLightsHelp.ActiveSelf || Playing))
+            SomeButtonTouched(DrivingEvents.Help, 0);
+
+        if (boolGameoverGameplayBlocked)
+        {
+            objButtonForward?.SetActive(false);
+            objButtonBrake?.SetActive(false);
+        }
+        else
+        {
+            ReadPointer();
+            ReadKeyboard();
+        }
+        DriveForward();
+        DriveBrake();
+        FadeDrivingButtons();
+        OfferDoorsButton();
+        if (objButtonPause != null)
+            objButtonPause.Transform.LocalX = Playing ? PauseButtonX : PauseButtonHiddenX;
+    }
+
+    /// <summary>Back to the game from the background: a running game waits in the pause menu.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused || !Playing) return;
+        if (ctrlPanels.objTransitionScreen.ActiveSelf || ctrlPanels.objLoadingVideoScreen.ActiveSelf) return;
+        ctrlPanels.ShowPauseMenu();
+        ctrlTrafficLights.objTrafficLightsWarning.SetActive(false);
     }
 
     public void SomeButtonTouched(string stringEvent, int myID)
     {
-        if (stringEvent == ButtonEvents.Down("Help") && !boolGameoverGameplayBlocked
-            && ctrlTrafficLights.objTrafficLightsWarning.Transform.LocalX < 9.6f)
+        if (stringEvent == DrivingEvents.PauseMenu)
+        {
+            ctrlResources.PlaySound("Click2");
+            ctrlPanels.ShowPauseMenu();
+            ClearDrivingFlags();
+            ctrlTrafficLights.objTrafficLightsWarning.SetActive(false);
+        }
+        if ((stringEvent == DrivingEvents.GoForwardDown || stringEvent == DrivingEvents.BrakingDown) && Playing)
+            boolNothingOrSomethingTouched = true;
+        if ((stringEvent == DrivingEvents.GoForwardUp || stringEvent == DrivingEvents.BrakingUp) && Playing)
+        {
+            boolNothingOrSomethingTouched = false;
+            boolMouseForwardTouched = boolMouseBrakeTouched = false;
+        }
+        if (stringEvent == DrivingEvents.Doors && Playing)
+        {
+            if (ctrlVehicle.vehicleMode == VehicleModes.StopZoneStanding) OpenDoors();
+            else if (ctrlVehicle.vehicleMode == VehicleModes.DisembarkingFinished) CloseDoors();
+        }
+        if (stringEvent == DrivingEvents.Help && !boolGameoverGameplayBlocked
+            && ctrlTrafficLights.objTrafficLightsWarning.Transform.LocalX < WarningPanelShownBelowX)
             ToggleSignalHelp();
     }
 
-    private void ToggleSignalHelp()
+    private void HandleBackKey()
     {
-        ctrlResources.PlaySound("Click2");
-        var help = ctrlTrafficLights.objTrafficLightsHelp;
-        if (help.ActiveSelf)
+        if (!Engine.Input.IsActionPressed(GameActions.Back)) return;
+        if (ctrlPanels.objPauseMenu.ActiveSelf) ctrlPanels.SomeButtonTouched(PanelsButtonEvents.Paused_Continue, 0);
+        else if (ctrlTrafficLights.objTrafficLightsHelp.ActiveSelf) SomeButtonTouched(DrivingEvents.Help, 0);
+        else if (objButtonPause != null && objButtonPause.Transform.LocalX > PauseButtonOnScreenAboveX)
+            SomeButtonTouched(DrivingEvents.PauseMenu, 0);
+    }
+
+    private void ReadPointer()
+    {
+        if (Time.TimeScale > 0.99f && boolNothingOrSomethingTouched)
         {
-            Time.TimeScale = 1;
-            help.SetActive(false);
-            ctrlTrafficLights.spriteButtonHelp.Sprite = ctrlResources.GetOtherSprite("ButtonHelp2");
-            ctrlTrafficLights.spriteButtonHelp.Color = Color.White;
-            // Before the first stop ever, a help closed at speed continues at 20.
-            if (!ctrlGeneral.boolFirstCheckpoint && ctrlVehicle.vehicleSpeed > 20)
-            {
-                ctrlVehicle.vehicleSpeed = 21;
-                ctrlVehicle.DecreaseSpeed();
-            }
-            return;
+            var p = Engine.Input.PointerPosition;
+            v3MousePosition = new System.Numerics.Vector3(p.X, p.Y, 0);
+            var right = v3MousePosition.X > Engine.ScreenWidth / 2;
+            boolMouseForwardTouched = right;
+            boolMouseBrakeTouched = !right;
         }
-        Time.TimeScale = 0;
+    }
+
+    private void ReadKeyboard()
+    {
+        if (Time.TimeScale <= 0.99f) return;
+        var input = Engine.Input;
+        if (input.IsActionPressed(GameActions.Forward))
+        {
+            boolKeyboardForwardTouched = true;
+            boolKeyboardBrakeTouched = false;
+        }
+        if (!input.IsActionDown(GameActions.Forward)) boolKeyboardForwardTouched = false;
+        if (input.IsActionPressed(GameActions.Brake))
+        {
+            boolKeyboardBrakeTouched = true;
+            boolKeyboardForwardTouched = false;
+        }
+        if (!input.IsActionDown(GameActions.Brake)) boolKeyboardBrakeTouched = false;
+    }
+
+    private void ClearDrivingFlags()
+    {
         boolMouseForwardTouched = boolMouseBrakeTouched = false;
         boolKeyboardForwardTouched = boolKeyboardBrakeTouched = false;
-        help.SetActive(true);
-        ctrlTrafficLights.spriteButtonHelp.Sprite = ctrlResources.GetOtherSprite("ButtonNo");
+    }
+
+    private int LineStations()
+    {
+        var lines = FindWithTag<Class_Lines>(Tags.Tables)!;
+        var row = lines.Find_ID(ctrlGeneral.chosenLine.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (row != null) return TableCells.Int(Engine, lines, row, "TotalStations", row.TotalStations);
+        Engine.Resources.Report($"{Class_Lines.File}: no line {ctrlGeneral.chosenLine}");
+        return 0;
     }
 }

@@ -1,29 +1,41 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
+using EcoMetro.Game.Track;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Passengers;
 
 /// <summary>
 /// The passengers' part of the driving scene: the boarding controller beside the scene controller,
-/// the door triggers, the wagon-joint triggers and the wagon counters. Runs after the train is laid out.
+/// the door triggers, the wagon-joint triggers, the wagon counters and the stairs trigger at the
+/// station's exit. Runs after the train and the station are laid out.
 /// </summary>
 public static class PassengersSceneBuilder
 {
     public static void Build(Engine engine)
     {
+        var station = engine.FindWithTag(Tags.Station)?.GetComponent<StationController>() ?? throw new InvalidOperationException("lay out the station before the passengers");
+        AddStairsTrigger(engine, station.objStationExit);
+        BuildAtTrain(engine);
+    }
+
+    /// <summary>Where leaving passengers fade away: over the stairs that lie just inside the exit.</summary>
+    public static void AddStairsTrigger(Engine engine, SceneObject exit)
+    {
+        var o = engine.CreateObject("StationStairsTrigger", exit, new Vector3(PassengersSettings.StairsLocalX, 0, 0));
+        o.Tag = Tags.StationStairs;
+        o.AddComponent(new BoxCollider { Size = PassengersSettings.StairsSize });
+    }
+
+    /// <summary>The boarding controller and everything passengers meet at the train.</summary>
+    public static void BuildAtTrain(Engine engine)
+    {
         var controllers = engine.FindWithTag(Tags.SceneControllers) ?? throw new InvalidOperationException("lay out the scene controllers before the passengers");
         var train = engine.FindWithTag(Tags.MyVehicle) ?? throw new InvalidOperationException("lay out the train before the passengers");
         var vehicle = train.GetComponent<VehicleController>()!;
 
-        var people = controllers.AddComponent(new PeopleController
-        {
-            fDisembarkingSpeed = PassengersSettings.fDisembarkingSpeed,
-            fStartBoardingWait = PassengersSettings.fStartBoardingWait,
-            templatePassenger = PassengerTemplates.Passenger,
-            templatePassengerOpposite = PassengerTemplates.OppositePassenger,
-        });
+        var people = controllers.AddComponent<PeopleController>();
 
         var doors = new Vector3[PeopleController.Wagons];
         for (var i = 0; i < doors.Length; i++)

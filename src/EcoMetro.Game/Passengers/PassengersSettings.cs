@@ -26,10 +26,17 @@ public static class PassengersSettings
     public const float WagonColliderBottomY = -1.4f;
     public const float WagonColliderTopY = 0.8f;
 
-    /// <summary>Passengers stand on the platform, under the train's roofs; smileys above everything of the scene.</summary>
-    public const int PeopleSortingOrder = 6;
-    public const int OppositePeopleSortingOrder = 5;
-    public const int SmileySortingOrder = 40;
+    /// <summary>The stairs trigger on the station's exit, over the stairs drawn just inside it.</summary>
+    public const float StairsLocalX = -1.0f;
+    public static readonly System.Numerics.Vector2 StairsSize = new(2.4f, 0.9f);
+
+    /// <summary>
+    /// Passengers walk over the platform's furniture and under the train, so they vanish into it at
+    /// the doors and come out of it; smileys show over the roofs, under the cab displays.
+    /// </summary>
+    public const int PeopleSortingOrder = 9;
+    public const int OppositePeopleSortingOrder = 9;
+    public const int SmileySortingOrder = 35;
 
     public const string SmileySprite = "DrivingScene_Separate/Smiley";
     public const float SmileyOffsetY = 0.5f;

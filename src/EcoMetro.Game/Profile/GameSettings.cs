@@ -6,13 +6,14 @@ using EcoMetro.Platform;
 namespace EcoMetro.Game.Profile;
 
 /// <summary>
-/// Deployment settings from settings.json: the five outside links and the two ad application keys.
+/// Deployment settings from settings.json: the five outside links, the two ad application keys and
+/// how the desktop's simulated ad network behaves (whether it finds a video, which step fails).
 /// Later files override earlier ones key by key. A damaged file is kept aside and reported, and its
 /// values do not apply; a link that is not an http or https address is reported and ignored.
 /// </summary>
 public sealed record GameSettings(
     string RateGame, string Facebook, string Instagram, string MoreGames, string Website,
-    string AppKeyIOS, string AppKeyGooglePlay)
+    string AppKeyIOS, string AppKeyGooglePlay, bool AdsSimulatedFill = true, string AdsSimulatedFailure = "none")
 {
     public const string FileName = "settings.json";
 
@@ -58,6 +59,11 @@ public sealed record GameSettings(
                 case "stringURL_Website": result = result with { Website = Link(path, key, value, Website, log) }; break;
                 case "stringAppKeyIOS": result = result with { AppKeyIOS = value }; break;
                 case "stringAppKeyGooglePlay": result = result with { AppKeyGooglePlay = value }; break;
+                case "adsSimulatedFill" when value is "true" or "false": result = result with { AdsSimulatedFill = value == "true" }; break;
+                case "adsSimulatedFailure" when value is "none" or "load" or "show": result = result with { AdsSimulatedFailure = value }; break;
+                case "adsSimulatedFill" or "adsSimulatedFailure":
+                    log.Fault($"{path}: setting '{key}' has no meaning for '{value}' (fill: true or false; failure: none, load or show); ignored");
+                    break;
                 default: log.Fault($"{path}: unknown setting '{key}' ignored"); break;
             }
         }

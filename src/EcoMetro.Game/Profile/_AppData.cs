@@ -43,6 +43,12 @@ public static class _AppData
     public static string stringAppKeyIOS = GameSettings.Defaults.AppKeyIOS;
     public static string stringAppKeyGooglePlay = GameSettings.Defaults.AppKeyGooglePlay;
 
+    /// <summary>The simulated ad network finds a video ("adsSimulatedFill").</summary>
+    public static bool boolAdsSimulatedFill = true;
+
+    /// <summary>The step at which the simulated ad network fails: "none", "load" or "show" ("adsSimulatedFailure").</summary>
+    public static string stringAdsSimulatedFailure = "none";
+
     /// <summary>The application key of the running edition, or none on the desktop editions.</summary>
     public static string? AppKeyOfEdition => edition switch
     {
@@ -71,5 +77,7 @@ public static class _AppData
         stringURL_Website = settings.Website;
         stringAppKeyIOS = settings.AppKeyIOS;
         stringAppKeyGooglePlay = settings.AppKeyGooglePlay;
+        boolAdsSimulatedFill = settings.AdsSimulatedFill;
+        stringAdsSimulatedFailure = settings.AdsSimulatedFailure;
     }
 }

@@ -20,7 +20,6 @@ public sealed class AdsSimulatedNetwork : Component, IAdsNetwork
 
     public bool AutoCache { get; private set; } = true;
     public bool IsPlaying => playing;
-    public bool IsLoaded => loaded;
     public string AppKey { get; private set; } = "";
 
     /// <summary>Puts a network on its own object under the given long-lived parent.</summary>

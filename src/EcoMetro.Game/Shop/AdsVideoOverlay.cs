@@ -12,7 +12,6 @@ public sealed class AdsVideoOverlay : Component
     public const float TrainLoopWidth = 22f;
 
     public TextLabel textCountdown = null!;
-    public TextLabel textCloseButton = null!;
     public SpriteRenderer spriteProgress = null!;
     public SceneObject objTrain = null!;
     public float ProgressWidth;

@@ -33,8 +33,16 @@ public static class AdsVideoOverlayBuilder
         for (var w = 0; w < 3; w++)
         {
             var wagon = UiFactory.Sprite(engine, train, "Wagon" + w, new Vector3(w * 2.3f, 0, 0), new Vector2(2.15f, 0.75f), Color.White, Order + 4);
-            UiFactory.Sprite(engine, wagon.Object, "Stripe", new Vector3(0, -0.12f, 0), new Vector2(2.15f, 0.16f), UiPalette.Green, Order + 5);
+            UiFactory.Sprite(engine, wagon.Object, "Stripe", new Vector3(0, -0.16f, 0), new Vector2(2.15f, 0.14f), UiPalette.Green, Order + 5);
+            for (var k = 0; k < 3; k++)
+                UiFactory.Sprite(engine, wagon.Object, "Window" + k, new Vector3(-0.6f + k * 0.6f, 0.14f, 0), new Vector2(0.36f, 0.22f),
+                    UiPalette.Navy, Order + 5);
         }
+
+        // The film has no edges of its own: the train enters and leaves behind these.
+        foreach (var side in new[] { -1, 1 })
+            UiFactory.Sprite(engine, root, "Edge" + side, new Vector3(side * (Frame.X / 2 + 4.5f), bottom + 2.55f, 0), new Vector2(9f, 1.2f),
+                Color.FromBytes(4, 6, 10), Order + 6);
 
         UiFactory.Text(engine, root, "Title", new Vector3(0, FrameY + 2.9f, 0), "ECO CITY METRO", 56, UiPalette.Navy, Order + 5);
         UiFactory.Text(engine, root, "Slogan", new Vector3(0, FrameY + 2.0f, 0), "Ride green. Ride the metro.", 28, UiPalette.NavyText, Order + 5);
@@ -50,11 +58,10 @@ public static class AdsVideoOverlayBuilder
         var closer = close.Object.AddComponent<AdsOverlayButton>();
         closer.Network = network;
         closer.IsCloseButton = true;
-        var closeText = UiFactory.Text(engine, close.Object, "CloseText", Vector3.Zero, "CLOSE", 26, Color.White, Order + 6);
+        UiFactory.Text(engine, close.Object, "CloseText", Vector3.Zero, "CLOSE", 26, Color.White, Order + 6);
 
         var overlay = root.AddComponent<AdsVideoOverlay>();
         overlay.textCountdown = countdown;
-        overlay.textCloseButton = closeText;
         overlay.spriteProgress = progress;
         overlay.objTrain = train;
         overlay.ProgressWidth = Frame.X;

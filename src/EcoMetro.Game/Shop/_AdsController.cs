@@ -29,7 +29,7 @@ public sealed class _AdsController : Component, IAdsCallbacks
     /// <summary>The ad network, or none on the desktop editions.</summary>
     public IAdsNetwork? Network { get; private set; }
 
-    /// <summary>How a network started by this controller behaves (read before scene start).</summary>
+    /// <summary>How a network started by this controller behaves: fill and failure from the settings (on creation).</summary>
     public AdsSimulationSettings NetworkSettings { get; set; } = AdsSimulationSettings.Default;
 
     protected override void OnCreate()
@@ -37,6 +37,8 @@ public sealed class _AdsController : Component, IAdsCallbacks
         ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController);
         ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels);
         ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController);
+        AdsSimulationSettings.TryParseFailure(_AppData.stringAdsSimulatedFailure, out var failure);
+        NetworkSettings = new AdsSimulationSettings(_AppData.boolAdsSimulatedFill, failure);
     }
 
     protected override void OnStart()

@@ -34,6 +34,9 @@ public sealed class StationController : Component
     private DigitalInfoPanelController ctrlDigitalInfoPanel = null!;
     private VehicleController ctrlVehicle = null!;
 
+    /// <summary>Placed this frame after the leading tile had already moved: the station must not move twice.</summary>
+    private bool placedThisFrame;
+
     protected override void OnCreate()
     {
         ctrlGame = SceneLookup.Require<_GameController>(Engine, Tags.SceneControllers);
@@ -60,6 +63,7 @@ public sealed class StationController : Component
     {
         var first = ctrlSectorFirstPart;
         Transform.Position = new Vector3(tSectorFirstPart.Transform.Position.X + TrackSettings.StationOffsetFromLeadingTile, 0, 0);
+        placedThisFrame = true;
 
         var signColor = new Color(Percent(first.stringStationSignColorRed), Percent(first.stringStationSignColorGreen), Percent(first.stringStationSignColorBlue), 1f);
         foreach (var sign in new[] { spriteSignUpperFront, spriteSignUpperRear, spriteSignLowerFront, spriteSignLowerRear }) sign.Color = signColor;
@@ -95,7 +99,8 @@ public sealed class StationController : Component
     protected override void OnUpdate()
     {
         var x = Transform.Position.X;
-        if (ctrlVehicle.vehicleSpeed > 0) x -= ctrlVehicle.fRealMovementSpeed * Time.DeltaTime;
+        if (ctrlVehicle.vehicleSpeed > 0 && !placedThisFrame) x -= ctrlVehicle.fRealMovementSpeed * Time.DeltaTime;
+        placedThisFrame = false;
         Transform.Position = new Vector3(x, TrackSettings.StationY, 0);
 
         var mode = ctrlVehicle.vehicleMode;

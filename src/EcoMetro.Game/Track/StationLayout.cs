@@ -9,7 +9,7 @@ namespace EcoMetro.Game.Track;
 /// The station object: a 40-unit island platform centred on the station's x, name signs on both
 /// sides, blinking lights along our edge, the exit stairs, exit and transfer signs, substations
 /// beside the tunnel, roofs over the rear of the platform, and the stop marker and sign where the
-/// train's front stands in the stopping window. Children are placed by world band (y).
+/// train's front stands when the stopping window opens. Children are placed by world band (y).
 /// </summary>
 public static class StationLayout
 {
@@ -31,7 +31,7 @@ public static class StationLayout
 
         (station.spriteSignLowerRear, station.textSignLowerRear) = Sign(engine, root, "SignLowerRear", 0, -0.55f);
         (station.spriteSignLowerFront, station.textSignLowerFront) = Sign(engine, root, "SignLowerFront", 14, -0.55f);
-        (station.spriteSignUpperRear, station.textSignUpperRear) = Sign(engine, root, "SignUpperRear", -8, 1.05f);
+        (station.spriteSignUpperRear, station.textSignUpperRear) = Sign(engine, root, "SignUpperRear", -3, 1.05f);
         (station.spriteSignUpperFront, station.textSignUpperFront) = Sign(engine, root, "SignUpperFront", 8, 1.05f);
 
         var exit = engine.CreateObject("StationExit", root, new Vector3(StationExitLocalX, 0.55f - StationY, 0));
@@ -39,21 +39,22 @@ public static class StationLayout
         // The stairs lie inside the platform end; the exit's half turn on the opposite route mirrors them.
         TrackArt.SpriteObject(engine, "Stairs", exit, -1.0f, 0, TrackSorting.StationFurniture, TrackArt.Separate(engine, "Station-Stairs"));
 
-        station.spriteExitDirection = Part(engine, root, "ExitDirection", -4.0f, 0.85f, TrackSorting.StationFurniture);
-        station.spriteExitLine1 = Part(engine, root, "ExitLine1", -1.9f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
-        station.spriteExitLine2 = Part(engine, root, "ExitLine2", -1.1f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
+        // Exit and transfer signs stand beside the train's middle wagons while it stops.
+        station.spriteExitDirection = Part(engine, root, "ExitDirection", 2.0f, 0.85f, TrackSorting.StationFurniture);
+        station.spriteExitLine1 = Part(engine, root, "ExitLine1", 4.1f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
+        station.spriteExitLine2 = Part(engine, root, "ExitLine2", 4.9f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
 
         station.spriteSubstationRear = Part(engine, root, "SubstationRear", -12, 4.7f, TrackSorting.StationFurniture);
         station.spriteSubstationFront = Part(engine, root, "SubstationFront", 12, 4.7f, TrackSorting.StationFurniture);
-        station.spriteRoof1 = Part(engine, root, "Roof1", -17.92f, 0.25f, TrackSorting.StationRoofs);
-        station.spriteRoof2 = Part(engine, root, "Roof2", -12.8f, 0.25f, TrackSorting.StationRoofs);
-        station.spriteRoof3 = Part(engine, root, "Roof3", -7.68f, 0.25f, TrackSorting.StationRoofs);
+        station.spriteRoof1 = Part(engine, root, "Roof1", -17.62f, 0.25f, TrackSorting.StationRoofs);
+        station.spriteRoof2 = Part(engine, root, "Roof2", -12.5f, 0.25f, TrackSorting.StationRoofs);
+        station.spriteRoof3 = Part(engine, root, "Roof3", -7.38f, 0.25f, TrackSorting.StationRoofs);
 
         // The stop zone opens when the station is at StopZoneBelowX: the train's front then stands here.
         var windowStart = TrainFrontX - StopZoneBelowX;
         station.spriteWhereToStop = Part(engine, root, "WhereToStop", windowStart + StopWindowLength / 2, -1.06f,
             TrackSorting.StationFloorMarks, TrackArt.Separate(engine, "Station-WhereToStop"), new Vector2(StopWindowLength, 0.4f));
-        station.spriteStopSign = Part(engine, root, "StopSign", 20.0f, -0.45f, TrackSorting.StationFurniture, TrackArt.Separate(engine, "Station-StopSign"), new Vector2(0.7f, 0.7f));
+        station.spriteStopSign = Part(engine, root, "StopSign", windowStart + 0.5f, -0.45f, TrackSorting.StationFurniture, TrackArt.Separate(engine, "Station-StopSign"), new Vector2(0.7f, 0.7f));
         return station;
     }
 

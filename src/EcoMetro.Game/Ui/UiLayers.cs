@@ -1,12 +1,11 @@
 namespace EcoMetro.Game.Ui;
 
 /// <summary>
-/// Sorting orders of everything drawn over a scene. Scenes draw below <see cref="Overlays"/>;
-/// each overlay uses its base and up to nine orders above it for its own parts.
+/// Sorting orders of everything drawn over a scene; scenes draw below 1000. Each overlay uses its
+/// base and up to nine orders above it for its own parts.
 /// </summary>
 public static class UiLayers
 {
-    public const int Overlays = 1000;
     public const int GameOver = 1000;
     public const int QuickMessages = 1100;
     public const int Menus = 1200;

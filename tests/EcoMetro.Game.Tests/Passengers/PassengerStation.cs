@@ -57,11 +57,8 @@ public sealed class PassengerStation : IDisposable
             vehicle.objsCanvasesVehicle[i] = engine.CreateObject("Canvas" + (i + 1), train, new Vector3(DoorX[i], 0, 0));
         }
 
-        var stairs = engine.CreateObject("Stairs", null, new Vector3(12f, 0.55f, 0));
-        stairs.Tag = Tags.StationStairs;
-        stairs.AddComponent(new BoxCollider { Size = new Vector2(1.2f, 1f) });
-
-        PassengersSceneBuilder.Build(engine);
+        PassengersSceneBuilder.AddStairsTrigger(engine, engine.CreateObject("StationExit", null, new Vector3(13f, 0.55f, 0)));
+        PassengersSceneBuilder.BuildAtTrain(engine);
     }
 
     /// <summary>The station's sector is placed and the train runs in, stopping with the prepared passengers along it.</summary>

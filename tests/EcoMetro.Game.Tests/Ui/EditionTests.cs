@@ -73,4 +73,16 @@ public class EditionTests
         Assert.Equal([new Uri(_AppData.stringURL_Website)], game.Backend.OpenedLinks);
         Assert.Equal([logged], game.Log.Where(l => l.StartsWith("event ", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void The_settings_decide_whether_the_simulated_network_finds_a_video()
+    {
+        using var game = UiScene.NewGame();
+        File.WriteAllText(Path.Combine(game.ProfileDir, "settings.json"), """{"adsSimulatedFill": "false", "adsSimulatedFailure": "sometimes"}""");
+        game.Relaunch();
+        UiScene.Start(SceneNames.Shop, game: game);
+        Assert.Contains(game.Faults, f => f.Contains("'adsSimulatedFailure' has no meaning for 'sometimes'", StringComparison.Ordinal));
+        var network = Assert.IsType<AdsSimulatedNetwork>(game.Tagged<_AdsController>(Tags.AdsController).Network);
+        Assert.Equal(new AdsSimulationSettings(Fill: false, Failure: AdsSimulatedFailure.None), network.Settings);
+    }
 }

@@ -154,4 +154,25 @@ public class PauseMenuTests
         panels.SomeButtonTouched("OnMouseDown_ExitGame", 0);
         Assert.True(game.Engine.System.QuitRequested);
     }
+
+    [Fact]
+    public void Closing_the_waiting_screens_gives_up_the_wanted_video_and_pays_out_with_a_sound()
+    {
+        using var game = UiScene.Start(SceneNames.Shop);
+        var panels = game.Panels();
+        var ads = game.Tagged<Shop._AdsController>(Tags.AdsController);
+        ads.boolTryingToShowRewardedAd = true;
+        panels.ShowLoadingVideoScreen();
+        panels.HideLoadingVideoScreen();
+        Assert.False(ads.boolTryingToShowRewardedAd);
+
+        panels.ShowPlayerOutScreen();
+        Assert.True(panels.objPlayerOutScreen.ActiveSelf);
+        panels.HidePlayerOutScreen();
+        Assert.False(panels.objPlayerOutScreen.ActiveSelf);
+        Assert.Equal("oneshot Payout 0.25", game.Audio.Last());
+
+        panels.SomeButtonTouched("OnMouseDown_Website", 0);
+        Assert.Equal([new Uri(_AppData.stringURL_Website)], game.Backend.OpenedLinks);
+    }
 }

@@ -1,0 +1,130 @@
+using System.Numerics;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Passengers;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Shop;
+using EcoMetro.Game.Signals;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Driving;
+
+/// <summary>
+/// A right door leaf group. The front one (beyond x 5) also moves the stop on: fully open it starts
+/// the passenger exchange and the signal's station wait; fully closed it lets the train leave or
+/// ends the run at the final station or when the stamina is out.
+/// </summary>
+public sealed class DoorsRightController : Component
+{
+    private const float FrontGroupBeyondX = 5f;
+
+    public float fOpeningTargetX_RightDoors, fOpeningTargetY_BothDoors;
+    public float fClosingTargetX_RightDoors, fClosingTargetY_BothDoors;
+    public SceneObject tDoors = null!;
+
+    private _GameController ctrlGame = null!;
+    private _GeneralController ctrlGeneral = null!;
+    private _PanelsController ctrlPanels = null!;
+    private _ResourcesController ctrlResources = null!;
+    private PeopleController ctrlPeople = null!;
+    private TrafficLightsController ctrlTrafficLights = null!;
+    private VehicleController ctrlVehicle = null!;
+
+    protected override void OnCreate()
+    {
+        ctrlGame = FindWithTag<_GameController>(Tags.SceneControllers)!;
+        ctrlPeople = FindWithTag<PeopleController>(Tags.SceneControllers)!;
+        ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
+        ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels)!;
+        ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
+        ctrlTrafficLights = FindWithTag<TrafficLightsController>(Tags.TrafficLights)!;
+        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
+        tDoors ??= Object;
+    }
+
+    protected override void OnStart()
+    {
+        var open = tDoors.Transform.Position;
+        fOpeningTargetX_RightDoors = open.X;
+        fOpeningTargetY_BothDoors = open.Y;
+        fClosingTargetX_RightDoors = open.X - DrivingSettings.DoorLeafWidth;
+        fClosingTargetY_BothDoors = open.Y - 0.18f;
+        tDoors.Transform.Position = new Vector3(fClosingTargetX_RightDoors, fClosingTargetY_BothDoors, 0);
+    }
+
+    private bool IsFrontGroup => tDoors.Transform.X > FrontGroupBeyondX;
+
+    protected override void OnUpdate()
+    {
+        if (ctrlVehicle.vehicleMode == VehicleModes.DoorsOpening) Open();
+        else if (ctrlVehicle.vehicleMode == VehicleModes.DoorsClosing) Close();
+    }
+
+    private void Open()
+    {
+        var d = ctrlVehicle.fDoorsSpeed * Time.DeltaTime;
+        var p = tDoors.Transform.Position;
+        if (p.Y < fOpeningTargetY_BothDoors) p.Y = MathF.Min(p.Y + d, fOpeningTargetY_BothDoors);
+        else if (p.X < fOpeningTargetX_RightDoors) p.X = MathF.Min(p.X + d, fOpeningTargetX_RightDoors);
+        tDoors.Transform.Position = p with { Z = 0 };
+        if (p.Y < fOpeningTargetY_BothDoors || p.X < fOpeningTargetX_RightDoors || !IsFrontGroup) return;
+
+        Engine.System.FreeUnusedAssets();
+        ctrlGame.LoadCloseDoorsButton();
+        ctrlPeople.HowManyPassengersToDisembark();
+        ctrlVehicle.vehicleMode = VehicleModes.PassengerExchange;
+        StartSequence(nameof(PeopleController.ienTimerDisembarkWagon1Passengers), ctrlPeople.ienTimerDisembarkWagon1Passengers());
+        StartSequence(nameof(PeopleController.ienTimerDisembarkWagon2Passengers), ctrlPeople.ienTimerDisembarkWagon2Passengers());
+        StartSequence(nameof(PeopleController.ienTimerDisembarkWagon3Passengers), ctrlPeople.ienTimerDisembarkWagon3Passengers());
+        StartSequence(nameof(PeopleController.ienTimerDisembarkWagon4Passengers), ctrlPeople.ienTimerDisembarkWagon4Passengers());
+        StartSequence(nameof(PeopleController.ienTimerDisembarkWagon5Passengers), ctrlPeople.ienTimerDisembarkWagon5Passengers());
+        StartSequence(nameof(PeopleController.ienCheckerDisembarkingEnd), ctrlPeople.ienCheckerDisembarkingEnd());
+        StartSequence(nameof(TrafficLightsController.ienWaitForNextSignalAtStation), ctrlTrafficLights.ienWaitForNextSignalAtStation());
+    }
+
+    private void Close()
+    {
+        var d = ctrlVehicle.fDoorsSpeed * Time.DeltaTime;
+        var p = tDoors.Transform.Position;
+        if (p.X > fClosingTargetX_RightDoors) p.X = MathF.Max(p.X - d, fClosingTargetX_RightDoors);
+        else if (p.Y > fClosingTargetY_BothDoors) p.Y = MathF.Max(p.Y - d, fClosingTargetY_BothDoors);
+        tDoors.Transform.Position = p with { Z = 0 };
+        if (p.X > fClosingTargetX_RightDoors || p.Y > fClosingTargetY_BothDoors || !IsFrontGroup) return;
+
+        var roof = ctrlResources.GetOtherSprite("Wagon-Roof");
+        for (var i = 0; i < ctrlVehicle.objsCanvasesVehicle.Length; i++)
+        {
+            if (i < ctrlVehicle.spritesRoofs.Length) ctrlVehicle.spritesRoofs[i].Sprite = roof;
+            ctrlVehicle.objsCanvasesVehicle[i].SetActive(false);
+        }
+        Engine.System.FreeUnusedAssets();
+        ctrlGame.LoadOpenDoorsButton();
+        ctrlPeople.boolDisembarkingRightSide = false;
+        ctrlVehicle.vehicleMode = VehicleModes.DoorsClosed;
+        ctrlGeneral.SaveBasicData();
+        if (!ctrlGame.boolGameoverGameplayBlocked) EndRunIfDue();
+    }
+
+    private void EndRunIfDue()
+    {
+        string colour, big, small, eventName;
+        if (ctrlVehicle.stationsServiced == ctrlGame.totalStations)
+            (colour, big, small, eventName) = (_PanelsController.Green, "ROUTE COMPLETED", "You have reached the final station!", AnalyticsEvents.RouteCompleted);
+        else if (ctrlGame.boolStaminaOut)
+            (colour, big, small, eventName) = (_PanelsController.Blue, "STAMINA OUT", "Purchase stamina upgrade in the depot!", AnalyticsEvents.StaminaOut);
+        else return;
+
+        ctrlResources.PlaySound("GongInfo2", DrivingSettings.SoundVolume);
+        ctrlGame.boolGameoverGameplayBlocked = true;
+        ctrlTrafficLights.boolShowTrafficLightsWarning = false;
+        ctrlPanels.ShowQuickMessage(colour, 3, big, small);
+        StartSequence(nameof(ienShowGameOverCompletedPanel), ienShowGameOverCompletedPanel());
+        Analytics.Of(Engine).Send(eventName);
+    }
+
+    private System.Collections.IEnumerator ienShowGameOverCompletedPanel()
+    {
+        yield return Wait.Seconds(3);
+        ctrlPanels.ShowGameOverCompleted("THE SHIFT IS OVER", "Passengers: ", "Ticket price: ", "Ticket income: ");
+    }
+}

@@ -1,0 +1,34 @@
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Driving;
+
+/// <summary>The driving loops on the train, silent at first; the mixer raises them as the train runs.</summary>
+public static class DrivingAudioLayout
+{
+    public static AudioController Build(Engine engine, SceneObject train, SoundSource oppositeTrain)
+    {
+        var o = engine.CreateObject("DrivingSounds", train);
+        var clips = engine.Resources.Sounds(_ResourcesController.FolderAudioClips);
+        SoundSource Loop(string name)
+        {
+            var s = o.AddComponent(new SoundSource { Loop = true, Volume = 0 });
+            s.Clip = clips.FirstOrDefault(c => c.Name == name);
+            if (s.Clip == null) engine.Resources.Report(_ResourcesController.MissingSoundFault(name));
+            return s;
+        }
+        var mixer = new AudioController
+        {
+            asrcAcceleration = Loop("Loop_Traction"),
+            asrcAcceleration2 = Loop("Loop_TractionStart"),
+            asrcBrakeRelease = Loop("Loop_BrakeRelease"),
+            asrcInteriorTunnel = Loop("Loop_InteriorTunnel"),
+            asrcOppositeTrain = oppositeTrain,
+            asrcRails = Loop("Loop_Rails"),
+            asrcScreechingRails = Loop("Loop_ScreechingRails"),
+            asrcStationNoise = Loop("Loop_StationNoise"),
+            asrcTalkingPeople = Loop("Loop_TalkingPeople"),
+        };
+        return o.AddComponent(mixer);
+    }
+}

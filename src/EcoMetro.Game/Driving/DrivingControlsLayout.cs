@@ -1,0 +1,109 @@
+using System.Numerics;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
+using static EcoMetro.Game.Driving.DrivingSettings;
+
+namespace EcoMetro.Game.Driving;
+
+/// <summary>
+/// The controls on the camera: brake at the lower left, forward at the lower right, the doors
+/// button (off screen until offered), pause, the key hints, the speed display, the stamina bar,
+/// the coin balance and the out-of-stamina and new-record labels.
+/// </summary>
+public static class DrivingControlsLayout
+{
+    private static readonly Vector2 DrivingButtonSize = new(2.1f, 2.1f);
+    private static readonly Vector2 KeySize = new(0.6f, 0.6f);
+    private const float ButtonsY = -4.35f;
+    private const float TopBarY = 5.22f;
+
+    public static void Build(Engine engine, SceneObject camera, _GameController game, VehicleController vehicle)
+    {
+        var brake = ButtonFactory.Create(engine, camera, "ButtonBrake", new Vector3(-8.75f, ButtonsY, 0), DrivingButtonSize,
+            DrivingEvents.BrakingDown, DrivingEvents.BrakingUp, sprite: DrivingArt.Separate(engine, "Button-Brake"), sortingOrder: DrivingSorting.Controls);
+        var forward = ButtonFactory.Create(engine, camera, "ButtonForward", new Vector3(8.75f, ButtonsY, 0), DrivingButtonSize,
+            DrivingEvents.GoForwardDown, DrivingEvents.GoForwardUp, sprite: DrivingArt.Separate(engine, "Button-Forward"), sortingOrder: DrivingSorting.Controls);
+        game.objButtonBrake = brake.Object;
+        game.spriteButtonBrake = brake.Object.GetComponent<SpriteRenderer>();
+        game.objButtonForward = forward.Object;
+        game.spriteButtonForward = forward.Object.GetComponent<SpriteRenderer>();
+
+        game.spriteKeyA = DrivingArt.Sprite(engine, camera, "KeyA", new Vector3(-7.25f, ButtonsY - 0.75f, 0), "Key_A", KeySize, DrivingSorting.ControlsText);
+        game.objSpriteKeyA = game.spriteKeyA.Object;
+        game.spriteKeyD = DrivingArt.Sprite(engine, camera, "KeyD", new Vector3(7.25f, ButtonsY - 0.75f, 0), "Key_D", KeySize, DrivingSorting.ControlsText);
+        game.objSpriteKeyD = game.spriteKeyD.Object;
+
+        BuildDoorsButton(engine, camera, game);
+        BuildPauseButton(engine, camera, game);
+        BuildStaminaBar(engine, camera, game);
+        BuildSpeedDisplay(engine, camera, vehicle);
+        BuildCurrency(engine, camera);
+
+        game.objCanvasOutOfStamina = Notice(engine, camera, "CanvasOutOfStamina", new Vector3(-2.73f, 4.35f, 0), "Label-OutOfStamina", "OUT OF STAMINA");
+        game.objCanvasNewRecord = Notice(engine, camera, "CanvasNewRecord", new Vector3(0, 1.3f, 0), "Label-NewRecord", "FURTHEST STATION SO FAR");
+    }
+
+    private static void BuildDoorsButton(Engine engine, SceneObject camera, _GameController game)
+    {
+        var doors = ButtonFactory.Create(engine, camera, "ButtonDoors", new Vector3(DoorsButtonHiddenX, -0.55f, -1), new Vector2(2.2f, 1.5f),
+            DrivingEvents.Doors, sprite: DrivingArt.Separate(engine, "DoorsOpen"), color: Color.White.WithAlpha(0), sortingOrder: DrivingSorting.Controls);
+        game.objButtonDoors = doors.Object;
+        game.spriteButtonDoors = doors.Object.GetComponent<SpriteRenderer>();
+        game.textButtonDoors = DrivingArt.Label(engine, doors.Object, "TextDoors", new Vector3(0.25f, 0, -0.01f), "OPEN\nDOORS", 24,
+            Color.Black.WithAlpha(0), DrivingSorting.ControlsText);
+        game.spriteKeyE = DrivingArt.Sprite(engine, doors.Object, "KeyE", new Vector3(1.2f, -0.7f, 0), "Key_E", KeySize, DrivingSorting.ControlsText);
+        game.spriteKeyE.Color = Color.White.WithAlpha(0);
+        game.objSpriteKeyE = game.spriteKeyE.Object;
+    }
+
+    private static void BuildPauseButton(Engine engine, SceneObject camera, _GameController game)
+    {
+        var pause = ButtonFactory.Create(engine, camera, "ButtonPause", new Vector3(PauseButtonX, TopBarY - 0.05f, 0), new Vector2(0.9f, 0.95f),
+            DrivingEvents.PauseMenu, sprite: DrivingArt.Separate(engine, "Button-Pause"), sortingOrder: DrivingSorting.Controls);
+        game.objButtonPause = pause.Object;
+        var esc = DrivingArt.Sprite(engine, pause.Object, "KeyEsc", new Vector3(0.1f, -0.75f, 0), "Key_Esc", new Vector2(0.62f, 0.4f), DrivingSorting.ControlsText);
+        // Phones and tablets have no keyboard to hint at.
+        if (_AppData.edition.IsMobile()) esc.Object.SetActive(false);
+    }
+
+    private static void BuildStaminaBar(Engine engine, SceneObject camera, _GameController game)
+    {
+        const float frameX = -2.73f;
+        DrivingArt.Sprite(engine, camera, "StaminaIcon", new Vector3(frameX - 3.85f, TopBarY, 0), "Stamina-Icon", new Vector2(0.5f, 0.5f), DrivingSorting.Controls + 1);
+        DrivingArt.Sprite(engine, camera, "StaminaFrame", new Vector3(frameX, TopBarY, 0), "Stamina-Frame", new Vector2(7f, 0.5f), DrivingSorting.Controls);
+        var fill = DrivingArt.Sprite(engine, camera, "StaminaBar", new Vector3(StaminaBarXAtLevel0, TopBarY, 10), "Stamina-Fill",
+            new Vector2(StaminaBarWidth, 0.28f), DrivingSorting.Controls + 1);
+        fill.Color = Color.FromBytes(120, 220, 90);
+        fill.Transform.LocalScale = new Vector2(StaminaScaleAtLevel0, 1);
+        game.tStaminaBar = fill.Object;
+    }
+
+    private static void BuildSpeedDisplay(Engine engine, SceneObject camera, VehicleController vehicle)
+    {
+        var display = DrivingArt.Sprite(engine, camera, "SpeedDisplay", new Vector3(6.0f, ButtonsY - 0.45f, 0), "Cab-SpeedDisplay", new Vector2(1.7f, 1f),
+            DrivingSorting.Controls);
+        vehicle.textVehicleSpeed = DrivingArt.Label(engine, display.Object, "TextVehicleSpeed", new Vector3(0, 0.05f, -0.01f), "00", 44, Color.White,
+            DrivingSorting.ControlsText);
+    }
+
+    private static void BuildCurrency(Engine engine, SceneObject camera)
+    {
+        var pill = DrivingArt.Box(engine, camera, "CurrencyBadge", new Vector3(7.9f, TopBarY, 0), new Vector2(3.2f, 0.7f), Color.FromBytes(20, 28, 40, 200),
+            DrivingSorting.Controls);
+        DrivingArt.Box(engine, pill.Object, "Coin", new Vector3(-1.25f, 0, 0), new Vector2(0.5f, 0.5f), Color.White, DrivingSorting.ControlsText)
+            .Sprite = engine.Resources.Sprite("Ui/Coin");
+        var label = DrivingArt.Label(engine, pill.Object, "CurrencyText", new Vector3(1.4f, 0, 0), "0", 32, Color.White, DrivingSorting.ControlsText,
+            TextAlignment.Right);
+        label.Object.Tag = Tags.CurrencyText;
+    }
+
+    private static SceneObject Notice(Engine engine, SceneObject camera, string name, Vector3 local, string art, string text)
+    {
+        var back = DrivingArt.Sprite(engine, camera, name, local, art, new Vector2(4.4f, 0.88f), DrivingSorting.Labels);
+        DrivingArt.Label(engine, back.Object, "Text", new Vector3(0, 0, -0.01f), text, 26, Color.White, DrivingSorting.Labels + 1);
+        back.Object.SetActive(false);
+        return back.Object;
+    }
+}
