@@ -33,12 +33,12 @@ public static class TrackSettings
     public const float OppositeTrainLeavesBelowX = -60f;
     public const float OppositeTrainVolume = 0.7f;
 
-    public const float RouteMonitorY = -4.45f;
+    public const float RouteMonitorY = -3.55f;
     public const float RouteMonitorEndMargin = 0.61f;
 
     /// <summary>World units of track that move the monitor's marker one unit.</summary>
     public const float RouteMonitorTrackPerUnit = 136.5f;
 
     public const float InfoPanelX = 3.4f;
-    public const float InfoPanelY = 4.62f;
+    public const float InfoPanelY = 4.3f;
 }
