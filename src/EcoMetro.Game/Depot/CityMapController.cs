@@ -93,13 +93,14 @@ public sealed class CityMapController : Component
         foreach (var (station, unit) in layout.Positions)
         {
             var transfer = lineCount.GetValueOrDefault(station) > 1;
-            var size = transfer ? 0.34f : 0.24f;
+            var size = transfer ? 0.3f : 0.2f;
             var at = At(unit, -0.1f);
-            var outline = UiFactory.Sprite(Engine, Object, "Station" + station, at, new Vector2(size + 0.08f, size + 0.08f), Ink, DepotLook.ItemOrder + 2);
+            var round = Engine.Resources.Sprite(DepotArt.Round);
+            var outline = UiFactory.Sprite(Engine, Object, "Station" + station, at, new Vector2(size + 0.1f, size + 0.1f), Ink, DepotLook.ItemOrder + 2, round);
             dots[station] = UiFactory.Sprite(Engine, outline.Object, "Dot", new Vector3(0, 0, -0.01f), new Vector2(size, size), Unknown,
-                DepotLook.ItemOrder + 3);
+                DepotLook.ItemOrder + 3, round);
             var name = stationNames.Find_ID(TableNumber.Key(station))?.EN ?? "";
-            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(0.22f, 0.24f, -0.02f), name, 11, Ink, DepotLook.TextOrder,
+            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(0.2f, 0.26f, -0.02f), name, 12, Ink, DepotLook.TextOrder,
                 TextAlignment.Left);
             label.Visible = false;
             names[station] = label;

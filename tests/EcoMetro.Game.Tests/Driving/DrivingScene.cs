@@ -2,6 +2,7 @@ using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Signals;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests.Driving;
@@ -24,6 +25,7 @@ internal sealed class DrivingScene : IDisposable
     public _GameController Controller => Game.Tagged<_GameController>(Tags.SceneControllers);
     public VehicleController Vehicle => Game.Tagged<VehicleController>(Tags.MyVehicle);
     public TrafficLightsController Lights => Game.Tagged<TrafficLightsController>(Tags.TrafficLights);
+    public _PanelsController Panels => Game.Tagged<_PanelsController>(Tags.Panels);
     public _GeneralController Profile => Game.Tagged<_GeneralController>(Tags.GeneralController);
 
     public IEnumerable<string> Messages => Game.Log.Where(l => l.StartsWith("message ", StringComparison.Ordinal));

@@ -1,0 +1,58 @@
+using EcoMetro.Game.Driving;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Tests.Driving;
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void Escape_pauses_and_continues()
+    {
+        using var scene = new DrivingScene();
+        var panels = scene.Panels;
+        scene.Game.Tap(Key.Escape);
+        Assert.True(panels.objPauseMenu.ActiveSelf);
+        Assert.Equal(0, scene.Game.Engine.Time.TimeScale);
+        Assert.False(scene.Lights.objTrafficLightsWarning.ActiveSelf);
+
+        scene.Game.Tap(Key.Escape);
+        Assert.False(panels.objPauseMenu.ActiveSelf);
+        Assert.Equal(1, scene.Game.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_in_an_ended_run_does_nothing()
+    {
+        using var scene = new DrivingScene();
+        scene.Controller.boolGameoverGameplayBlocked = true;
+        scene.Game.Frames(1).Tap(Key.Escape);
+        Assert.False(scene.Panels.objPauseMenu.ActiveSelf);
+    }
+
+    [Fact]
+    public void Coming_back_from_the_background_waits_in_the_pause_menu()
+    {
+        using var scene = new DrivingScene();
+        scene.Game.Seconds(1);
+        scene.Game.Backend.SetFocus(false);
+        scene.Game.Frames(2);
+        Assert.False(scene.Panels.objPauseMenu.ActiveSelf);
+        scene.Game.Backend.SetFocus(true);
+        scene.Game.Frames(1);
+        Assert.True(scene.Panels.objPauseMenu.ActiveSelf);
+        Assert.Equal(0, scene.Game.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Pausing_pauses_every_driving_sound()
+    {
+        using var scene = new DrivingScene();
+        var sounds = scene.Game.Find<AudioController>()!;
+        scene.Game.Press(Key.D).Seconds(2).Release(Key.D).Frames(1);
+        Assert.True(sounds.asrcRails.IsPlaying);
+        scene.Game.Tap(Key.Escape);
+        Assert.False(sounds.asrcRails.IsPlaying || sounds.asrcInteriorTunnel.IsPlaying || sounds.asrcAcceleration.IsPlaying);
+        scene.Game.Tap(Key.Escape);
+        Assert.True(sounds.asrcRails.IsPlaying && sounds.asrcInteriorTunnel.IsPlaying);
+    }
+}
