@@ -1,3 +1,4 @@
+using EcoMetro.Game.Autopilot;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
@@ -18,12 +19,25 @@ public static class GameSetup
         GameActions.ApplyDefaults(engine.Input.Map);
         ControlsFile.Apply(engine.Input.Map, engine.ProfileDir, engine.Log);
 
-        engine.Scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Intro, options.Autopilot ? WithAutopilot(options) : IntroSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Shop, ShopSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Game, GameSceneBuilder.Build);
 
         // Faults of the data are named once at launch; the game starts anyway and copes where it can.
         foreach (var fault in ContentCheck.Run(engine)) engine.Resources.Report(fault);
+        if (options.Autopilot) AutopilotLaunch.ApplyDirection(engine, options);
     }
+
+    /// <summary>What the run report adds about the route the autopilot drove (nothing otherwise).</summary>
+    public static IReadOnlyDictionary<string, object?> ReportFields(Engine engine) =>
+        engine.FindWithTag(AutopilotController.Tag)?.GetComponent<AutopilotController>() is { } pilot
+            ? AutopilotLaunch.Report(pilot)
+            : new Dictionary<string, object?>();
+
+    private static Action<Engine> WithAutopilot(GameOptions options) => engine =>
+    {
+        IntroSceneBuilder.Build(engine);
+        if (engine.FindWithTag(AutopilotController.Tag) == null) AutopilotController.Create(engine, options.AutopilotLine ?? 0);
+    };
 }

@@ -18,12 +18,6 @@ internal static class GameRun
         Directory.CreateDirectory(profileDir);
         using var log = new GameLog(Path.Combine(profileDir, "game.log"), Console.Error);
 
-        if (options.Autopilot)
-        {
-            Console.Error.WriteLine("EcoMetro: option --autopilot is not available yet");
-            return 2;
-        }
-
         var script = options.InputScriptPath != null
             ? InputScript.Parse(File.ReadAllText(options.InputScriptPath), options.InputScriptPath)
             : null;
@@ -47,6 +41,8 @@ internal static class GameRun
             {
                 Script = script,
                 IgnoreFrameCap = options.Uncapped,
+                // Scripted and self-driving runs replay frame for frame, however slowly the window draws.
+                FixedStep = script != null || options.Autopilot,
             };
             // A size asked for on the command line wins over the remembered one.
             if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement) window.Restore(placement);
@@ -56,7 +52,14 @@ internal static class GameRun
         {
             var engine = new Engine(backend, new EngineOptions(assetsDir, profileDir, log, options.Seed));
             EditionInfo.TryParse(options.Edition, out var edition);
-            var gameOptions = new GameOptions { Edition = edition, Seed = options.Seed };
+            var gameOptions = new GameOptions
+            {
+                Edition = edition,
+                Seed = options.Seed,
+                Autopilot = options.Autopilot,
+                AutopilotLine = options.Line,
+                AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
+            };
             if (options.ValidateContent) return ValidateContent(engine);
 
             GameSetup.Register(engine, gameOptions);
@@ -72,8 +75,12 @@ internal static class GameRun
             host.Run();
             Analytics.Of(engine).Flush();
             window?.Placement.Save(placementFile, log.Fault);
+            var fields = GameSetup.ReportFields(engine);
             if (options.ReportPath != null)
-                RunReport.Write(options.ReportPath, new Dictionary<string, object?>(), host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds);
+                RunReport.Write(options.ReportPath, fields, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds);
+            // A self-driving run that could not start its route says so in its exit code.
+            if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && text.StartsWith("REFUSED", StringComparison.Ordinal))
+                return 3;
         }
         return 0;
     }

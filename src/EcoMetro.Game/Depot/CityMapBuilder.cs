@@ -18,8 +18,8 @@ public static class CityMapBuilder
     public static void Build(Engine engine, SceneObject scene, _LobbyController lobby)
     {
         var map = engine.CreateObject("CityMap", scene, Centre);
-        UiFactory.Sprite(engine, map, "Background", new Vector3(0, 0, 5), new Vector2(26f, 16f), DepotLook.Background, DepotLook.BackgroundOrder);
-        UiFactory.Sprite(engine, map, "TopBar", new Vector3(0, 5.5f, 0), new Vector2(26f, 2.1f), DepotLook.TopBar, DepotLook.CardOrder);
+        UiFactory.Sprite(engine, map, "Background", new Vector3(0, 0, 5), new Vector2(20.48f, 16f), DepotLook.Background, DepotLook.BackgroundOrder);
+        UiFactory.Sprite(engine, map, "TopBar", new Vector3(0, 5.5f, 0), new Vector2(20.48f, 2.1f), DepotLook.TopBar, DepotLook.CardOrder);
         lobby.textStationsDiscovered = UiFactory.Text(engine, map, "StationsDiscovered", new Vector3(0.9f, 4.55f, 0), "", 32, Color.White,
             DepotLook.TextOrder);
         DepotWidgets.Button(engine, map, "ButtonBack", new Vector3(-8.9f, 4.55f, 0), new Vector2(2.2f, 0.75f), "BACK", 26, DepotLook.Row,
@@ -27,10 +27,12 @@ public static class CityMapBuilder
         DepotWidgets.Card(engine, map, "MapFrame", FrameCentre - Centre, FrameSize, Color.FromBytes(234, 238, 232));
 
         var legendY = -5.0f;
-        UiFactory.Sprite(engine, map, "LegendDiscovered", new Vector3(-3.2f, legendY, 0), new Vector2(0.26f, 0.26f), DepotLook.Amber, DepotLook.ItemOrder);
+        UiFactory.Sprite(engine, map, "LegendDiscovered", new Vector3(-3.2f, legendY, 0), new Vector2(0.3f, 0.3f), DepotLook.Amber, DepotLook.ItemOrder,
+            engine.Resources.Sprite(DepotArt.Round));
         UiFactory.Text(engine, map, "LegendDiscoveredText", new Vector3(-2.9f, legendY, 0), "discovered", 18, DepotLook.Muted,
             DepotLook.TextOrder, TextAlignment.Left);
-        UiFactory.Sprite(engine, map, "LegendUnknown", new Vector3(0.6f, legendY, 0), new Vector2(0.26f, 0.26f), Color.FromBytes(150, 156, 164), DepotLook.ItemOrder);
+        UiFactory.Sprite(engine, map, "LegendUnknown", new Vector3(0.6f, legendY, 0), new Vector2(0.3f, 0.3f), Color.FromBytes(150, 156, 164),
+            DepotLook.ItemOrder, engine.Resources.Sprite(DepotArt.Round));
         UiFactory.Text(engine, map, "LegendUnknownText", new Vector3(0.9f, legendY, 0), "not yet reached", 18, DepotLook.Muted,
             DepotLook.TextOrder, TextAlignment.Left);
 

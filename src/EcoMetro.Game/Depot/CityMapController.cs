@@ -93,13 +93,14 @@ public sealed class CityMapController : Component
         foreach (var (station, unit) in layout.Positions)
         {
             var transfer = lineCount.GetValueOrDefault(station) > 1;
-            var size = transfer ? 0.34f : 0.24f;
+            var size = transfer ? 0.3f : 0.2f;
             var at = At(unit, -0.1f);
-            var outline = UiFactory.Sprite(Engine, Object, "Station" + station, at, new Vector2(size + 0.08f, size + 0.08f), Ink, DepotLook.ItemOrder + 2);
+            var round = Engine.Resources.Sprite(DepotArt.Round);
+            var outline = UiFactory.Sprite(Engine, Object, "Station" + station, at, new Vector2(size + 0.1f, size + 0.1f), Ink, DepotLook.ItemOrder + 2, round);
             dots[station] = UiFactory.Sprite(Engine, outline.Object, "Dot", new Vector3(0, 0, -0.01f), new Vector2(size, size), Unknown,
-                DepotLook.ItemOrder + 3);
+                DepotLook.ItemOrder + 3, round);
             var name = stationNames.Find_ID(TableNumber.Key(station))?.EN ?? "";
-            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(0.22f, 0.24f, -0.02f), name, 11, Ink, DepotLook.TextOrder,
+            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(0.2f, 0.26f, -0.02f), name, 12, Ink, DepotLook.TextOrder,
                 TextAlignment.Left);
             label.Visible = false;
             names[station] = label;
@@ -108,11 +109,34 @@ public sealed class CityMapController : Component
 
     private void MarkDiscovered(_GeneralController profile)
     {
+        var shown = new List<int>();
         foreach (var (station, dot) in dots)
         {
             var discovered = station >= 1 && station <= profile.arrayDiscoveredStations.Length && profile.arrayDiscoveredStations[station - 1] == 1;
             dot.Color = discovered ? DepotLook.Amber : Unknown;
             names[station].Visible = discovered;
+            if (discovered) shown.Add(station);
+        }
+        PlaceNames(shown);
+    }
+
+    private void PlaceNames(List<int> stations)
+    {
+        var labels = stations.Select(s =>
+        {
+            var label = names[s];
+            var at = label.Transform.Parent!.Position;
+            return (new Vector2(at.X, at.Y), new Vector2(Engine.MeasureText(label.Text, label.LineHeight), label.LineHeight));
+        }).ToList();
+        var allDots = dots.Values.Select(d => new Vector2(d.Transform.Position.X, d.Transform.Position.Y)).ToList();
+        var centre = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var half = FrameSize / 2 + new Vector2(0.6f, 0.4f);
+        var sides = MapLabelPlacer.Place(labels, allDots, (centre - half, centre + half));
+        for (var i = 0; i < stations.Count; i++)
+        {
+            var label = names[stations[i]];
+            label.Transform.LocalPosition = new Vector3(sides[i].Offset, label.Transform.LocalPosition.Z);
+            label.Alignment = sides[i].LeftOfAnchor ? TextAlignment.Right : TextAlignment.Left;
         }
     }
 

@@ -13,6 +13,10 @@ namespace EcoMetro.Game.Depot;
 public sealed class CityMapLayout
 {
     private const int Iterations = 700;
+    private const float SpreadX = 0.7f, SpreadY = 0.45f;
+
+    /// <summary>Closest two stations may come, in frame heights.</summary>
+    private const float MinSpacing = 0.09f;
     private static readonly ConditionalWeakTable<Class_Sectors, CityMapLayout> Cache = new();
 
     private CityMapLayout(IReadOnlyList<int>[] lineStations, IReadOnlyDictionary<int, Vector2> positions)
@@ -71,7 +75,12 @@ public sealed class CityMapLayout
         var links = edges.Select(e => (index[e.Item1], index[e.Item2])).ToArray();
         var chains = lineStations.Select(l => l.Select(s => index[s]).ToArray()).ToArray();
         Relax(pos, links, chains, aspect);
-        return new CityMapLayout(lineStations, Normalize(ids, pos));
+        LayFlat(pos);
+        var unit = Normalize(pos);
+        KeepApart(unit, aspect);
+        var positions = new Dictionary<int, Vector2>();
+        for (var i = 0; i < ids.Length; i++) positions[ids[i]] = unit[i];
+        return new CityMapLayout(lineStations, positions);
     }
 
     private static void Relax(Vector2[] pos, (int A, int B)[] links, int[][] chains, float aspect)
@@ -100,19 +109,102 @@ public sealed class CityMapLayout
             }
             foreach (var chain in chains)
                 for (var c = 1; c + 1 < chain.Length; c++)
-                    move[chain[c]] += ((pos[chain[c - 1]] + pos[chain[c + 1]]) / 2 - pos[chain[c]]) * 1.5f;
+                    move[chain[c]] += ((pos[chain[c - 1]] + pos[chain[c + 1]]) / 2 - pos[chain[c]]) * 0.3f;
             for (var i = 0; i < pos.Length; i++)
             {
                 var m = move[i];
                 var len = m.Length();
                 if (len > heat) m *= heat / len;
-                // Gravity keeps the map in its frame.
-                pos[i] = Vector2.Clamp(pos[i] + m - pos[i] * 0.01f, new Vector2(-aspect, -1), new Vector2(aspect, 1));
+                pos[i] += m;
             }
         }
     }
 
-    private static Dictionary<int, Vector2> Normalize(int[] ids, Vector2[] pos)
+    /// <summary>
+    /// Turns the network's long axis horizontal and takes out its overall bend (a fitted parabola),
+    /// so the city spreads over the whole wide frame.
+    /// </summary>
+    private static void LayFlat(Vector2[] pos)
+    {
+        var centre = pos.Aggregate(Vector2.Zero, (a, p) => a + p) / pos.Length;
+        double sxx = 0, syy = 0, sxy = 0;
+        foreach (var p in pos)
+        {
+            var d = p - centre;
+            sxx += d.X * d.X;
+            syy += d.Y * d.Y;
+            sxy += d.X * d.Y;
+        }
+        var angle = -0.5 * Math.Atan2(2 * sxy, sxx - syy);
+        var (sin, cos) = ((float)Math.Sin(angle), (float)Math.Cos(angle));
+        for (var i = 0; i < pos.Length; i++)
+        {
+            var d = pos[i] - centre;
+            pos[i] = new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+        }
+        var (a, b, c) = FitParabola(pos);
+        for (var i = 0; i < pos.Length; i++) pos[i].Y -= (float)(a * pos[i].X * pos[i].X + b * pos[i].X + c);
+    }
+
+    /// <summary>Least-squares y = a x² + b x + c through the points.</summary>
+    private static (double A, double B, double C) FitParabola(Vector2[] pos)
+    {
+        var s = new double[5];
+        var t = new double[3];
+        foreach (var p in pos)
+        {
+            double x = p.X, power = 1;
+            for (var k = 0; k < 5; k++, power *= x)
+            {
+                s[k] += power;
+                if (k < 3) t[k] += p.Y * power;
+            }
+        }
+        double[,] m = { { s[4], s[3], s[2] }, { s[3], s[2], s[1] }, { s[2], s[1], s[0] } };
+        double[] rhs = [t[2], t[1], t[0]];
+        var det = Det(m);
+        if (Math.Abs(det) < 1e-12) return (0, 0, 0);
+        var result = new double[3];
+        for (var col = 0; col < 3; col++)
+        {
+            var mc = (double[,])m.Clone();
+            for (var row = 0; row < 3; row++) mc[row, col] = rhs[row];
+            result[col] = Det(mc) / det;
+        }
+        return (result[0], result[1], result[2]);
+    }
+
+    /// <summary>Each value's rank among them, scaled to 0..1.</summary>
+    private static float[] Ranks(float[] values)
+    {
+        var order = Enumerable.Range(0, values.Length).OrderBy(i => values[i]).ToArray();
+        var ranks = new float[values.Length];
+        for (var r = 0; r < order.Length; r++) ranks[order[r]] = order.Length == 1 ? 0.5f : r / (float)(order.Length - 1);
+        return ranks;
+    }
+
+    private static double Det(double[,] m) =>
+        m[0, 0] * (m[1, 1] * m[2, 2] - m[1, 2] * m[2, 1]) - m[0, 1] * (m[1, 0] * m[2, 2] - m[1, 2] * m[2, 0]) +
+        m[0, 2] * (m[1, 0] * m[2, 1] - m[1, 1] * m[2, 0]);
+
+    /// <summary>Pushes stations that sit closer than a name's room apart, measured in the frame's proportions.</summary>
+    private static void KeepApart(Vector2[] unit, float aspect)
+    {
+        var scale = new Vector2(aspect, 1);
+        for (var round = 0; round < 120; round++)
+            for (var i = 0; i < unit.Length; i++)
+                for (var j = i + 1; j < unit.Length; j++)
+                {
+                    var d = (unit[i] - unit[j]) * scale;
+                    var dist = d.Length();
+                    if (dist >= MinSpacing) continue;
+                    var push = (dist < 1e-5f ? new Vector2(1, 0) : d / dist) * ((MinSpacing - dist) / 2) / scale;
+                    unit[i] = Vector2.Clamp(unit[i] + push, Vector2.Zero, Vector2.One);
+                    unit[j] = Vector2.Clamp(unit[j] - push, Vector2.Zero, Vector2.One);
+                }
+    }
+
+    private static Vector2[] Normalize(Vector2[] pos)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -122,8 +214,10 @@ public sealed class CityMapLayout
             max = Vector2.Max(max, p);
         }
         var span = Vector2.Max(max - min, new Vector2(1e-3f));
-        var result = new Dictionary<int, Vector2>();
-        for (var i = 0; i < ids.Length; i++) result[ids[i]] = (pos[i] - min) / span;
-        return result;
+        var unit = pos.Select(p => (p - min) / span).ToArray();
+        // Blend each coordinate with its rank, which opens up the dense districts where lines meet.
+        var rankX = Ranks(unit.Select(p => p.X).ToArray());
+        var rankY = Ranks(unit.Select(p => p.Y).ToArray());
+        return unit.Select((p, i) => new Vector2(p.X * (1 - SpreadX) + rankX[i] * SpreadX, p.Y * (1 - SpreadY) + rankY[i] * SpreadY)).ToArray();
     }
 }

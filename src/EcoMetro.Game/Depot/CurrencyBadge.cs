@@ -5,18 +5,15 @@ using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Depot;
 
-/// <summary>The coin balance in the top bar: a dark pill with a coin and the label tagged "CurrencyText".</summary>
+/// <summary>The coin balance in the top bar: a dark rounded plate with a coin and the label tagged "CurrencyText".</summary>
 public static class CurrencyBadge
 {
     public static TextLabel Build(Engine engine, SceneObject parent, Vector3 centre)
     {
-        var pill = UiFactory.Sprite(engine, parent, "CurrencyBadge", centre, new Vector2(3.6f, 0.8f), DepotLook.Card, DepotLook.ItemOrder);
-        var coin = UiFactory.Sprite(engine, pill.Object, "Coin", new Vector3(-1.4f, 0, 0), new Vector2(0.5f, 0.5f), DepotLook.Amber,
+        var plate = DepotWidgets.Rounded(engine, parent, "CurrencyBadge", centre, new Vector2(3.6f, 0.82f), DepotLook.Card, DepotLook.ItemOrder);
+        DepotWidgets.Picture(engine, plate.Object, "Coin", DepotArt.Coin, new Vector3(-1.35f, 0, -0.01f), new Vector2(0.6f, 0.6f),
             DepotLook.ItemOrder + 1);
-        coin.Transform.LocalRotation = 45;
-        UiFactory.Sprite(engine, coin.Object, "CoinInner", Vector3.Zero, new Vector2(0.3f, 0.3f), Color.FromBytes(255, 214, 90),
-            DepotLook.ItemOrder + 2);
-        var label = UiFactory.Text(engine, pill.Object, "CurrencyText", new Vector3(1.55f, 0, 0), "0", 36, Color.White,
+        var label = UiFactory.Text(engine, plate.Object, "CurrencyText", new Vector3(1.5f, 0, -0.01f), "0", 34, Color.White,
             DepotLook.TextOrder, TextAlignment.Right);
         label.Object.Tag = Tags.CurrencyText;
         return label;

@@ -4,41 +4,37 @@ using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Depot;
 
-/// <summary>Layout pieces shared by the depot and shop builders: cards, framed tags and buttons with a soft shadow.</summary>
+/// <summary>Layout pieces shared by the depot and shop builders: cards, rounded plates, framed tags and buttons.</summary>
 public static class DepotWidgets
 {
-    private static readonly Vector3 ShadowOffset = new(0.05f, -0.07f, 0.01f);
+    /// <summary>The depot's panel picture tinted to a card colour.</summary>
+    public static SpriteRenderer Card(Engine engine, SceneObject parent, string name, Vector3 centre, Vector2 size, Color color) =>
+        UiFactory.Sprite(engine, parent, name, centre, size, color, DepotLook.CardOrder, engine.Resources.Sprite(DepotArt.Panel));
 
-    /// <summary>A flat card with a thin lighter edge.</summary>
-    public static SpriteRenderer Card(Engine engine, SceneObject parent, string name, Vector3 centre, Vector2 size, Color color)
-    {
-        var edge = UiFactory.Sprite(engine, parent, name, centre, size + new Vector2(0.08f, 0.08f), DepotLook.CardEdge, DepotLook.CardOrder);
-        UiFactory.Sprite(engine, edge.Object, name + "Face", Vector3.Zero, size, color, DepotLook.CardOrder + 1);
-        return edge;
-    }
+    /// <summary>A rounded plate of any colour (the white rounded panel tinted).</summary>
+    public static SpriteRenderer Rounded(Engine engine, SceneObject parent, string name, Vector3 centre, Vector2 size, Color color, int order) =>
+        UiFactory.Sprite(engine, parent, name, centre, size, color, order, engine.Resources.Sprite(DepotArt.RoundedWhite));
 
     /// <summary>
-    /// A white frame with a coloured face that follows the frame's colour: tinting the frame white
-    /// with alpha 0 hides both, as the depot does with price tags and maxed upgrade buttons.
+    /// A white rounded frame with a coloured face that follows the frame's colour: tinting the frame
+    /// white with alpha 0 hides both, as the depot does with its price tags.
     /// </summary>
     public static SpriteRenderer FramedFace(Engine engine, SpriteRenderer frame, Color face)
     {
         var size = frame.Size ?? Vector2.One;
-        UiFactory.Decoration(engine, frame, frame.Object.Name + "Face", new Vector3(0, 0, -0.001f),
-            size - new Vector2(0.08f, 0.08f), face, frame.SortingOrder + 1);
-        UiFactory.Decoration(engine, frame, frame.Object.Name + "Shadow", ShadowOffset, size, DepotLook.Shadow, frame.SortingOrder - 1);
+        var r = UiFactory.Decoration(engine, frame, frame.Object.Name + "Face", new Vector3(0, 0, -0.001f), size - new Vector2(0.08f, 0.08f),
+            face, frame.SortingOrder + 1);
+        r.Sprite = frame.Sprite;
         return frame;
     }
 
-    /// <summary>A button of one colour with a caption and a shadow.</summary>
+    /// <summary>A button with a caption: a picture, or the rounded plate tinted to a colour.</summary>
     public static _ButtonController Button(Engine engine, SceneObject parent, string name, Vector3 centre, Vector2 size,
-        string caption, int fontSize, Color color, string onMouseDown, int id = 0)
+        string caption, int fontSize, Color color, string onMouseDown, int id = 0, string sprite = DepotArt.RoundedWhite,
+        Color? captionColor = null)
     {
-        var button = ButtonFactory.WithCaption(engine, parent, name, centre, size, caption, fontSize, Color.White,
-            onMouseDown, id: id, color: color, sortingOrder: DepotLook.ItemOrder);
-        var look = button.Object.GetComponent<SpriteRenderer>()!;
-        UiFactory.Decoration(engine, look, name + "Shadow", ShadowOffset, size, DepotLook.Shadow, DepotLook.ItemOrder - 1);
-        return button;
+        return ButtonFactory.WithCaption(engine, parent, name, centre, size, caption, fontSize, captionColor ?? Color.White,
+            onMouseDown, id: id, color: color, sortingOrder: DepotLook.ItemOrder, sprite: engine.Resources.Sprite(sprite));
     }
 
     /// <summary>The caption label of a button made by <see cref="Button"/>.</summary>

@@ -27,9 +27,10 @@ public static class LineChooserBuilder
 
     public static void Build(Engine engine, SceneObject part, _LobbyController lobby)
     {
-        var marker = UiFactory.Sprite(engine, part, "ChosenLineMarker", SignPosition(1) - new Vector3(0, DepotSettings.MarkerOffsetY, 0),
-            new Vector2(1.8f, 2.3f), DepotLook.Amber, DepotLook.MarkerOrder);
-        UiFactory.Sprite(engine, marker.Object, "MarkerFace", Vector3.Zero, new Vector2(1.68f, 2.18f), DepotLook.Row, DepotLook.MarkerOrder + 1);
+        var marker = DepotWidgets.Rounded(engine, part, "ChosenLineMarker", SignPosition(1) - new Vector3(0, DepotSettings.MarkerOffsetY, 0),
+            new Vector2(1.82f, 2.3f), DepotLook.Amber, DepotLook.MarkerOrder);
+        DepotWidgets.Rounded(engine, marker.Object, "MarkerFace", new Vector3(0, 0, -0.001f), new Vector2(1.7f, 2.18f), DepotLook.Row,
+            DepotLook.MarkerOrder + 1);
         lobby.spriteBackgroundLine = marker;
 
         var labels = engine.CreateObject("LineLabels", part);
@@ -42,20 +43,20 @@ public static class LineChooserBuilder
         var i = n - 1;
         var at = SignPosition(n);
         var sign = ButtonFactory.Create(engine, part, "LineSign" + n, at, SignSize, "OnMouseDown_LineTouched", id: n,
-            sprite: engine.Resources.Sprite("Lobby_Separate/L" + n + "s"), sortingOrder: DepotLook.ItemOrder);
+            sprite: engine.Resources.Sprite(DepotArt.LineSign(n)), sortingOrder: DepotLook.ItemOrder);
         lobby.buttonsLinesSigns[i] = sign.Object.GetComponent<SpriteRenderer>()!;
 
-        var tag = UiFactory.Sprite(engine, part, "PriceTag" + n, at + new Vector3(0, LabelY, 0), new Vector2(1.6f, 0.5f), Color.White,
+        var tag = DepotWidgets.Rounded(engine, part, "PriceTag" + n, at + new Vector3(0, LabelY, 0), new Vector2(1.7f, 0.46f), Color.White,
             DepotLook.ItemOrder + 2);
         DepotWidgets.FramedFace(engine, tag, DepotLook.Tag);
         lobby.spritesButtonsLinesUnlockCosts[i] = tag;
 
-        var label = UiFactory.Text(engine, labels, "LineText" + n, (at + new Vector3(0, LabelY, -0.01f)) / LabelScale, "", 24,
+        var label = UiFactory.Text(engine, labels, "LineText" + n, (at + new Vector3(0, LabelY, -0.01f)) / LabelScale, "", 20,
             Color.Black, DepotLook.TextOrder);
         label.CharacterSize = TextLabel.DefaultCharacterSize / LabelScale;
         lobby.textsLinesCostsOrPercentage[i] = label;
 
-        lobby.textsRushHours[i] = UiFactory.Text(engine, part, "RushHour" + n, at + new Vector3(0, 0.8f, -0.02f), "RUSH HOUR", 15,
-            DepotLook.Amber, DepotLook.TextOrder + 1);
+        lobby.textsRushHours[i] = UiFactory.Text(engine, part, "RushHour" + n, at + new Vector3(0, 1.0f, -0.02f), "RUSH HOUR", 14,
+            Color.FromBytes(255, 196, 70), DepotLook.TextOrder + 1);
     }
 }

@@ -28,7 +28,8 @@ public static class LobbySceneBuilder
         lobby.objCamera = camera.Object;
 
         var scene = engine.CreateObject("Depot");
-        UiFactory.Sprite(engine, scene, "Background", new Vector3(0, 0, 5), new Vector2(26f, 16f), DepotLook.Background, DepotLook.BackgroundOrder);
+        DepotWidgets.Picture(engine, scene, "Background", DepotArt.Background, new Vector3(0, 0, 5), new Vector2(20.48f, 11.52f),
+            DepotLook.BackgroundOrder);
         BuildTopBar(engine, scene, lobby);
         DepotWidgets.Card(engine, scene, "LeftCard", LeftCardCentre, LeftCardSize, DepotLook.Card);
         BuildTabs(engine, scene);
@@ -44,18 +45,17 @@ public static class LobbySceneBuilder
 
     private static void BuildTopBar(Engine engine, SceneObject scene, _LobbyController lobby)
     {
-        UiFactory.Sprite(engine, scene, "TopBar", new Vector3(0, 5.5f, 0), new Vector2(26f, 2.1f), DepotLook.TopBar, DepotLook.CardOrder);
+        UiFactory.Sprite(engine, scene, "TopBar", new Vector3(0, 5.5f, 0), new Vector2(26f, 2.1f), DepotLook.TopBar with { A = 0.85f },
+            DepotLook.CardOrder);
         lobby.textCaptionLeft = UiFactory.Text(engine, scene, "CaptionLeft", new Vector3(-9.85f, 4.55f, 0), "CHOOSE LINE", 40,
             Color.White, DepotLook.TextOrder, TextAlignment.Left);
-        UiFactory.Text(engine, scene, "DepotName", new Vector3(-3.35f, 4.55f, 0), "ECO CITY METRO DEPOT", 24, DepotLook.Muted,
-            DepotLook.TextOrder);
         CurrencyBadge.Build(engine, scene, new Vector3(6.2f, 4.55f, 0));
 
         var exit = ButtonFactory.Create(engine, scene, "ButtonExit", new Vector3(8.55f, 4.55f, 0), new Vector2(0.8f, 0.85f),
-            "OnMouseDown_ExitGame", sprite: engine.Resources.Sprite("DrivingScene_Separate/ButtonNo"), sortingOrder: DepotLook.ItemOrder);
+            "OnMouseDown_ExitGame", sprite: engine.Resources.Sprite(DepotArt.ExitButton), sortingOrder: DepotLook.ItemOrder);
         lobby.objButtonExit = exit.Object;
         ButtonFactory.Create(engine, scene, "ButtonPause", new Vector3(9.6f, 4.55f, 0), new Vector2(0.8f, 0.85f),
-            "OnMouseDown_PauseMenu", sprite: engine.Resources.Sprite("DrivingScene_Separate/Button-Pause"), sortingOrder: DepotLook.ItemOrder);
+            "OnMouseDown_PauseMenu", sprite: engine.Resources.Sprite(DepotArt.PauseButton), sortingOrder: DepotLook.ItemOrder);
     }
 
     private static void BuildTabs(Engine engine, SceneObject scene)
@@ -72,11 +72,11 @@ public static class LobbySceneBuilder
     private static void BuildStartAndShop(Engine engine, SceneObject scene, _LobbyController lobby)
     {
         var start = DepotWidgets.Button(engine, scene, "ButtonStart", new Vector3(7.95f, -3.75f, 0), new Vector2(4.2f, 1.7f),
-            "", 38, DepotLook.Green, "OnMouseDown_Start");
+            "", 38, Color.White, "OnMouseDown_Start", sprite: DepotArt.StartButton);
         lobby.textButtonStart = DepotWidgets.CaptionOf(start);
 
         var shop = DepotWidgets.Button(engine, scene, "ButtonGameShop", new Vector3(4.7f, -3.75f, 0), new Vector2(2.0f, 1.7f),
-            "", 26, DepotLook.Blue, "OnMouseDown_GameShop");
+            "", 26, Color.White, "OnMouseDown_GameShop", sprite: DepotArt.BlueButton);
         lobby.objButtonGameShop = shop.Object;
         lobby.objTextGameShop = UiFactory.Text(engine, scene, "TextGameShop", new Vector3(4.7f, -3.75f, -0.02f), "GAME\nSHOP", 26,
             Color.White, DepotLook.TextOrder).Object;

@@ -25,12 +25,12 @@ public static class PaintshopBuilder
         {
             var x = centre.X + (p - 1.5f) * ColumnSpacing;
             UiFactory.Text(engine, part, "PaintPart" + p, new Vector3(x, ColumnsTop, 0), PartNames[p], 22, Color.White, DepotLook.TextOrder);
-            swatches[p] = UiFactory.Sprite(engine, part, "Swatch" + p, new Vector3(x, ColumnsTop - 0.45f, 0), new Vector2(2.7f, 0.3f),
+            swatches[p] = DepotWidgets.Rounded(engine, part, "Swatch" + p, new Vector3(x, ColumnsTop - 0.45f, 0), new Vector2(2.7f, 0.34f),
                 Color.White, DepotLook.ItemOrder);
             for (var c = 0; c < 3; c++) BuildChannel(engine, part, lobby, p * 3 + c, x, ColumnsTop - 1.1f - c * ChannelSpacing);
         }
 
-        var train = TrainPreviewBuilder.Build(engine, part, new Vector3(centre.X, 2.45f, 0));
+        var train = TrainPreviewBuilder.Build(engine, part, new Vector3(centre.X, 2.55f, 0));
         lobby.spritesVehicleRoofs = [.. train.Roofs, swatches[0]];
         lobby.spritesVehicleStripes = [.. train.Stripes, swatches[1]];
         lobby.spritesVehicleSides = [.. train.Sides, swatches[2]];
@@ -51,11 +51,11 @@ public static class PaintshopBuilder
     {
         UiFactory.Text(engine, part, "Channel" + column, new Vector3(x - 1.25f, y, 0), ChannelNames[column % 3], 24,
             ChannelColors[column % 3], DepotLook.TextOrder);
-        DepotWidgets.Button(engine, part, "Lower" + column, new Vector3(x - 0.6f, y, 0), new Vector2(0.62f, 0.56f), "-", 30,
-            DepotLook.Tag, "OnMouseDown_PaintshopTriangle", 101 + column);
+        ButtonFactory.Create(engine, part, "Lower" + column, new Vector3(x - 0.6f, y, 0), new Vector2(0.56f, 0.44f),
+            "OnMouseDown_PaintshopTriangle", id: 101 + column, sprite: engine.Resources.Sprite(DepotArt.TriangleDown), sortingOrder: DepotLook.ItemOrder);
         lobby.textsColorsNumbers[column] = UiFactory.Text(engine, part, "Value" + column, new Vector3(x + 0.2f, y, 0), "10", 26,
             Color.White, DepotLook.TextOrder);
-        DepotWidgets.Button(engine, part, "Raise" + column, new Vector3(x + 1.0f, y, 0), new Vector2(0.62f, 0.56f), "+", 30,
-            DepotLook.Tag, "OnMouseDown_PaintshopTriangle", 1 + column);
+        ButtonFactory.Create(engine, part, "Raise" + column, new Vector3(x + 1.0f, y, 0), new Vector2(0.56f, 0.44f),
+            "OnMouseDown_PaintshopTriangle", id: 1 + column, sprite: engine.Resources.Sprite(DepotArt.TriangleUp), sortingOrder: DepotLook.ItemOrder);
     }
 }

@@ -25,24 +25,23 @@ public static class UpgradesBuilder
     {
         var upgrade = DepotUpgrade.All[k];
         var y = FirstRowY - k * RowSpacing;
-        UiFactory.Sprite(engine, scene, "UpgradeRow" + k, new Vector3(ColumnX, y, 0), new Vector2(6.2f, 1.15f), DepotLook.Row, DepotLook.CardOrder + 2);
+        DepotWidgets.Rounded(engine, scene, "UpgradeRow" + k, new Vector3(ColumnX, y, 0), new Vector2(6.1f, 1.12f), DepotLook.Row, DepotLook.CardOrder + 2);
         lobby.textsUpgradesCaptions[k] = UiFactory.Text(engine, scene, "UpgradeCaption" + k, new Vector3(ColumnX - 2.9f, y + 0.2f, 0),
-            upgrade.Caption + "0/20)", 22, Color.White, DepotLook.TextOrder, TextAlignment.Left);
+            upgrade.Caption + "0/20)", 19, Color.White, DepotLook.TextOrder, TextAlignment.Left);
         UiFactory.Text(engine, scene, "UpgradeHint" + k, new Vector3(ColumnX - 2.9f, y - 0.25f, 0), Hints[k], 16, DepotLook.Muted,
             DepotLook.TextOrder, TextAlignment.Left);
 
-        var buttonAt = new Vector3(ColumnX + 1.95f, y, 0);
-        var button = ButtonFactory.Create(engine, scene, "ButtonUpgrade" + k, buttonAt, new Vector2(2.0f, 0.8f), upgrade.ButtonEvent,
-            sortingOrder: DepotLook.ItemOrder);
+        var buttonAt = new Vector3(ColumnX + 2.05f, y, 0);
+        var button = ButtonFactory.Create(engine, scene, "ButtonUpgrade" + k, buttonAt, new Vector2(1.8f, 0.72f), upgrade.ButtonEvent,
+            sprite: engine.Resources.Sprite(DepotArt.UpgradeButton), sortingOrder: DepotLook.ItemOrder);
         var look = button.Object.GetComponent<SpriteRenderer>()!;
-        DepotWidgets.FramedFace(engine, look, DepotLook.Tag);
         lobby.objsButtonsUpgrades[k] = button.Object;
         lobby.spritesButtonsUpgrades[k] = look;
 
-        var cost = UiFactory.Text(engine, scene, "UpgradeCost" + k, buttonAt + new Vector3(0, 0, -0.02f), "", 26, Color.Black, DepotLook.TextOrder);
+        var cost = UiFactory.Text(engine, scene, "UpgradeCost" + k, buttonAt + new Vector3(0, 0, -0.02f), "", 24, Color.Black, DepotLook.TextOrder);
         lobby.textsUpgradesCosts[k] = cost;
         lobby.objsTextsUpgradesCosts[k] = cost.Object;
-        lobby.objsTextsUpgradesLocked[k] = UiFactory.Text(engine, scene, "UpgradeLocked" + k, buttonAt, "DISCOVER 10\nSTATIONS", 15,
+        lobby.objsTextsUpgradesLocked[k] = UiFactory.Text(engine, scene, "UpgradeLocked" + k, buttonAt + new Vector3(0.15f, 0, 0), "LOCKED UNTIL\n10 STATIONS", 14,
             DepotLook.Muted, DepotLook.TextOrder).Object;
     }
 }

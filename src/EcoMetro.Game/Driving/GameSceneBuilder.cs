@@ -16,8 +16,7 @@ public static class GameSceneBuilder
     public static void Build(Engine engine)
     {
         CommonObjects.Ensure(engine);
-        var camera = SceneCameraFactory.Create(engine);
-        camera.Object.AddComponent<CameraMovementController>();
+        var camera = SceneCameraFactory.Create(engine, addMover: o => o.AddComponent<CameraMovementController>());
 
         var controllers = engine.CreateObject("SceneControllers");
         controllers.Tag = Tags.SceneControllers;

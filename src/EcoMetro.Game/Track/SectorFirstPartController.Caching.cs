@@ -28,6 +28,9 @@ public sealed partial class SectorFirstPartController
 
     private Color wallColor = Color.White, stripColor = Color.White, baseColor = Color.White;
 
+    /// <summary>The sectors the route reads: its own and the one beyond each end.</summary>
+    private (int First, int Last) routeSectors = (int.MinValue, int.MaxValue);
+
     /// <summary>Reads the current sector's row and the after-sector's opposite train; false (reported) when the row is missing.</summary>
     public bool CacheNewSectorDataFromCSV()
     {
@@ -91,7 +94,18 @@ public sealed partial class SectorFirstPartController
         stringNewEnvironment = row.Environment;
     }
 
-    private Class_Sectors.Row? SectorRow(string id) => Reported(ctrlSectors, ctrlSectors.Find_ID(id), id);
+    /// <summary>
+    /// A sector row; a missing one is a fault of the data only on the route. A train that overran
+    /// the line's end after an emergency stop rolls on over the last look without asking the table.
+    /// </summary>
+    private Class_Sectors.Row? SectorRow(string id)
+    {
+        var row = ctrlSectors.Find_ID(id);
+        var sector = int.Parse(id, Numbers);
+        if (row == null && sector >= routeSectors.First && sector <= routeSectors.Last)
+            Engine.Resources.Report(ctrlSectors.MissingRowFault("ID", id));
+        return row;
+    }
 
     private Class_StationColors.Row? StationColorsRow(string id) => Reported(ctrlStationColors, ctrlStationColors.Find_ID(id), id);
 

@@ -80,6 +80,7 @@ public sealed partial class SectorFirstPartController : SectorTileController
         }
         var first = TableCells.Int(Engine, ctrlLines, line, "FirstSector", line.FirstSector);
         var total = TableCells.Int(Engine, ctrlLines, line, "TotalSectors", line.TotalSectors);
+        routeSectors = (Math.Max(1, first - 1), first + total);
         currentSector = ctrlGame.boolForwardOppositeRoute ? first + total - 1 : first;
         // The first sector only shows its look: no signal, train or station step runs for it.
         CacheNewSectorDataFromCSV();

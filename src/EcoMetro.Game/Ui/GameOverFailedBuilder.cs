@@ -9,6 +9,11 @@ namespace EcoMetro.Game.Ui;
 /// </summary>
 internal static class GameOverFailedBuilder
 {
+    public const int HeaderFontSize = 46;
+
+    /// <summary>Widest line of the reason and of the header.</summary>
+    public const float TextWidth = 10.4f;
+
     private const float CardScale = 1.3f;
     private const float CardY = -0.4f;
     private const int Order = UiLayers.GameOver;
@@ -23,7 +28,7 @@ internal static class GameOverFailedBuilder
         var cardSize = UiArt.Size(art, CardScale);
         var card = UiFactory.Sprite(engine, movement, "GeneralPanel", new Vector3(0, CardY, 0), cardSize, Color.White.WithAlpha(0), Order + 1,
             UiArt.Get(engine, art));
-        var header = UiFactory.Text(engine, movement, "Header", new Vector3(0, CardY + UiArt.BandMiddle(art, cardSize.Y), 0), "", 46,
+        var header = UiFactory.Text(engine, movement, "Header", new Vector3(0, CardY + UiArt.BandMiddle(art, cardSize.Y), 0), "", HeaderFontSize,
             Color.White.WithAlpha(0), Order + 5);
         var communication = UiFactory.Text(engine, movement, "Communication", new Vector3(0, CardY + 0.55f, 0), "", 28,
             UiPalette.OnDark.WithAlpha(0), Order + 5);

@@ -14,9 +14,6 @@ public static class PanelsBuilder
     /// <summary>Covers the whole window at every screen shape.</summary>
     public static readonly Vector2 FullWindow = new(80f, 50f);
 
-    /// <summary>Widest line of the failed panel's text.</summary>
-    public const float FailedTextWidth = 10.4f;
-
     /// <summary>The panels object with its controller, tagged "Panels", kept across loads.</summary>
     public static SceneObject Build(Engine engine)
     {

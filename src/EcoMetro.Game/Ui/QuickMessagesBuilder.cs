@@ -10,6 +10,10 @@ namespace EcoMetro.Game.Ui;
 internal static class QuickMessagesBuilder
 {
     public const float BannerScale = 1.25f;
+    public const int BigFontSize = 34, SmallFontSize = 24;
+
+    /// <summary>The widest a line may be inside the banner's rounded ends.</summary>
+    public const float TextWidth = 11.6f;
     private const float BannerY = 3.55f;
     private const int Order = UiLayers.QuickMessages;
 
@@ -29,8 +33,8 @@ internal static class QuickMessagesBuilder
         var art = "Panel-QuickMessage-" + colour;
         var banner = UiFactory.Sprite(engine, message, "Background", new Vector3(0, BannerY, 0), UiArt.Size(art, BannerScale),
             Color.White.WithAlpha(0), Order, UiArt.Get(engine, art));
-        var big = UiFactory.Text(engine, message, "BigText", new Vector3(0, BannerY + 0.33f, 0), "", 34, Color.White.WithAlpha(0), Order + 2);
-        var small = UiFactory.Text(engine, message, "SmallText", new Vector3(0, BannerY - 0.42f, 0), "", 24,
+        var big = UiFactory.Text(engine, message, "BigText", new Vector3(0, BannerY + 0.33f, 0), "", BigFontSize, Color.White.WithAlpha(0), Order + 2);
+        var small = UiFactory.Text(engine, message, "SmallText", new Vector3(0, BannerY - 0.42f, 0), "", SmallFontSize,
             UiPalette.OnDark.WithAlpha(0), Order + 2);
         message.SetActive(false);
         return (message, banner, big, small);

@@ -53,6 +53,13 @@ public static class UiFactory
         return r;
     }
 
+    /// <summary>The label's font size: the given size, or smaller until its widest line fits the width.</summary>
+    public static void FitFontSize(Engine engine, TextLabel label, int fontSize, float maxWidth)
+    {
+        label.FontSize = fontSize;
+        while (label.FontSize > 10 && engine.MeasureText(label.Text, label.LineHeight) > maxWidth) label.FontSize--;
+    }
+
     /// <summary>Breaks text into lines no wider than the width, at spaces; existing line breaks stay.</summary>
     public static string Wrap(Engine engine, string text, float lineHeight, float maxWidth)
     {

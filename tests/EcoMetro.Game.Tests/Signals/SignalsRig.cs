@@ -1,7 +1,5 @@
-using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
-using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Signals;
 using EcoMetro.Game.Track;
@@ -10,8 +8,8 @@ using EcoMetro.Platform;
 namespace EcoMetro.Game.Tests.Signals;
 
 /// <summary>
-/// The driving scene's signalling on a headless game, with named steps: new section data arrives,
-/// the train passes the signal, time goes by. The train stands; the leading tile is moved by hand.
+/// The signalling of the driving scene on a headless game, with named steps: new section data
+/// arrives, the train passes the signal, time goes by. The train stands; the leading tile is moved by hand.
 /// </summary>
 internal sealed class SignalsRig : IDisposable
 {
@@ -20,7 +18,6 @@ internal sealed class SignalsRig : IDisposable
     public SignalsRig(string? prefsJson = null)
     {
         Game = new TestGame(prefsJson: prefsJson);
-        Game.Engine.Scenes.Register(SceneNames.Game, BuildScene);
         Game.Start(SceneNames.Game).Frames(1);
         Lights = Game.Tagged<TrafficLightsController>(Tags.TrafficLights);
         Vehicle = Game.Tagged<VehicleController>(Tags.MyVehicle);
@@ -81,22 +78,6 @@ internal sealed class SignalsRig : IDisposable
     public bool OneShot(string clip) => Game.Audio.Any(c => c.StartsWith("oneshot " + clip + " ", StringComparison.Ordinal));
 
     private const float TunnelSignalX = 2.5f;
-
-    private static void BuildScene(Engine engine)
-    {
-        CommonObjects.Ensure(engine);
-        engine.CreateObject("Camera", null, new Vector3(0, 0, -10)).AddComponent<Camera>();
-        var controllers = engine.CreateObject("SceneControllers");
-        controllers.Tag = Tags.SceneControllers;
-        controllers.AddComponent<_GameController>().totalStations = 4;
-        var vehicle = engine.CreateObject("Vehicle", null, new Vector3(0, -2, 0));
-        vehicle.Tag = Tags.MyVehicle;
-        vehicle.AddComponent<VehicleController>();
-        vehicle.AddComponent<BoxCollider>().Size = new Vector2(18, 1.1f);
-        controllers.AddComponent<PeopleController>();
-        TrackSceneBuilder.Build(engine);
-        SignalsSceneBuilder.Build(engine);
-    }
 
     public void Dispose() => Game.Dispose();
 }

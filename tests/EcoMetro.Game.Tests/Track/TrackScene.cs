@@ -17,12 +17,12 @@ public sealed class TrackScene : IDisposable
 {
     private const string SceneName = "TrackTest";
 
-    public TrackScene(int line, bool opposite = false)
+    public TrackScene(int line, bool opposite = false, string? assetsRoot = null)
     {
         // A seasoned player: no first-run tutorial pauses the drive.
         var tutorials = string.Concat(Enumerable.Range(0, 7).Select(i => $", \"TLT{i}Seen\": 1"));
         var prefs = $"{{\"ChosenLine\": {line}, \"Line{line}Direction\": {(opposite ? 1 : 0)}, \"FirstRun\": \"false\", \"FirstCheckpoint\": \"true\"{tutorials}}}";
-        Game = new TestGame(prefsJson: prefs);
+        Game = new TestGame(assetsRoot: assetsRoot, prefsJson: prefs);
         Game.Engine.Scenes.Register(SceneName, e => Build(e, opposite));
         // The intro creates the long-lived objects, as it does when the game starts.
         Game.Start(SceneNames.Intro).Frames(1);
@@ -47,6 +47,14 @@ public sealed class TrackScene : IDisposable
     {
         Vehicle.vehicleSpeed = speed;
         Vehicle.fRealMovementSpeed = speed / Vehicle.fSpeedDivisor;
+        Game.Frames(1);
+    }
+
+    /// <summary>Runs one frame at speed 90 while the world moves ten times as fast: a whole line in seconds.</summary>
+    public void Rush()
+    {
+        Vehicle.vehicleSpeed = 90;
+        Vehicle.fRealMovementSpeed = 180;
         Game.Frames(1);
     }
 

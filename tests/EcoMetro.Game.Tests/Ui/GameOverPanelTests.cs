@@ -100,7 +100,7 @@ public class GameOverPanelTests
         panels.ShowGameOverFailed("OPERATION DELAY", reason, "TRY AGAIN");
         var label = panels.textGameOverFailedCommunication;
         Assert.Equal(reason, label.Text.Replace('\n', ' '));
-        Assert.All(label.Text.Split('\n'), line => Assert.True(game.Engine.MeasureText(line, label.LineHeight) <= PanelsBuilder.FailedTextWidth));
+        Assert.All(label.Text.Split('\n'), line => Assert.True(game.Engine.MeasureText(line, label.LineHeight) <= GameOverFailedBuilder.TextWidth));
     }
 
     [Fact]

@@ -42,4 +42,25 @@ public class LetterboxTests
         var panels = game.Engine.FindWithTag(Tags.Panels)!.Transform.Position;
         Assert.Equal(new System.Numerics.Vector3(7.5f, -1f, 0), panels);
     }
+
+    [Fact]
+    public void A_camera_mover_added_through_the_factory_moves_before_the_panels_follow()
+    {
+        using var game = UiScene.NewGame();
+        game.Engine.Scenes.Register(SceneNames.Game, e =>
+        {
+            CommonObjects.Ensure(e);
+            SceneCameraFactory.Create(e, addMover: o => o.AddComponent<SlidingCamera>());
+        });
+        game.Start(SceneNames.Game).Frames(3);
+        var camera = game.Engine.MainCamera!.Transform.Position;
+        Assert.Equal(3f, camera.X, 3);
+        Assert.Equal(camera.X, game.Engine.FindWithTag(Tags.Panels)!.Transform.Position.X, 3);
+    }
+
+    /// <summary>Moves the camera one unit a frame in its late update, as the driving scene's camera does.</summary>
+    private sealed class SlidingCamera : Component
+    {
+        protected override void OnLateUpdate() => Transform.Translate(1, 0);
+    }
 }

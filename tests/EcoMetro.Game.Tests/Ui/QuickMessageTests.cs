@@ -108,4 +108,18 @@ public class QuickMessageTests
         Assert.Contains("message Blue TWO\\nLINES | small", game.Log);
         Assert.Equal("TWO\nLINES", panels.textQuickMessageBlueBig.Text);
     }
+
+    [Fact]
+    public void A_text_too_long_for_the_banner_is_drawn_smaller_and_the_next_one_at_full_size()
+    {
+        var (game, panels) = InDepot();
+        using var _ = game;
+        var small = panels.textQuickMessageBlueSmall;
+        panels.ShowQuickMessage("Blue", 3, "INFO", new string('W', 60));
+        Assert.True(small.FontSize < QuickMessagesBuilder.SmallFontSize);
+        Assert.True(game.Engine.MeasureText(small.Text, small.LineHeight) <= QuickMessagesBuilder.TextWidth);
+
+        panels.ShowQuickMessage("Blue", 3, "INFO", "short");
+        Assert.Equal(QuickMessagesBuilder.SmallFontSize, small.FontSize);
+    }
 }

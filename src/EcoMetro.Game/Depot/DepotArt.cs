@@ -1,0 +1,31 @@
+namespace EcoMetro.Game.Depot;
+
+/// <summary>Paths of the depot and shop pictures in the packaged resources.</summary>
+public static class DepotArt
+{
+    public const string Background = "Depot/Depot-Background";
+    public const string ShopBackground = "Depot/Shop-Background";
+    public const string Panel = "Depot/Depot-Panel";
+    public const string StartButton = "Depot/Depot-StartButton";
+    public const string UpgradeButton = "Depot/Depot-UpgradeButton";
+    public const string TriangleUp = "Depot/Depot-PaintTriangleUp";
+    public const string TriangleDown = "Depot/Depot-PaintTriangleDown";
+    public const string WagonSide = "Depot/Depot-PreviewWagon-Side";
+    public const string WagonWindows = "Depot/Depot-PreviewWagon-Windows";
+    public const string WagonRoof = "Depot/Depot-PreviewWagon-Roof";
+    public const string WagonStripe = "Depot/Depot-PreviewWagon-Stripe";
+    public const string WagonDoor = "Depot/Depot-PreviewWagon-Door";
+    public const string VideoButton = "Depot/Shop-VideoButton";
+    public const string FacebookButton = "Depot/Shop-FacebookButton";
+    public const string InstagramButton = "Depot/Shop-InstagramButton";
+
+    /// <summary>A white rounded panel: tinted, it gives any colour a rounded shape.</summary>
+    public const string RoundedWhite = "Ui/Button-Panel-White";
+    public const string BlueButton = "Ui/Button-Panel";
+    public const string Round = "Ui/Button-Round";
+    public const string Coin = "Ui/Coin";
+    public const string ExitButton = "DrivingScene_Separate/ButtonNo";
+    public const string PauseButton = "DrivingScene_Separate/Button-Pause";
+
+    public static string LineSign(int line) => "Lobby_Separate/L" + line + "s";
+}
