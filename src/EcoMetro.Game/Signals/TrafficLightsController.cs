@@ -178,12 +178,16 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
         }
     }
 
+    /// <summary>
+    /// Flashes in real time: a first-time help pauses the game as the panel arrives, and the sign it
+    /// explains must not stand hidden meanwhile.
+    /// </summary>
     private IEnumerator ienMakeDigitalSignTextFlashing()
     {
         objTextDigitalSign.SetActive(false);
         for (var i = 0; i < SignFlashWaits; i++)
         {
-            yield return Wait.Seconds(SignFlashSeconds);
+            yield return Wait.Realtime(SignFlashSeconds);
             objTextDigitalSign.SetActive(i % 2 == 0);
         }
     }

@@ -15,9 +15,9 @@ internal static class TutorialTextsBuilder
     public static HelpController Build(Engine engine, SceneObject camera)
     {
         var texts = engine.CreateObject("CanvasTutorialTexts", camera, new Vector3(0, 0, 5));
-        Line(engine, texts, "TutorialBrake", new Vector3(-5.12f, 4.95f, 0), Brake);
-        Line(engine, texts, "TutorialDrive", new Vector3(5.12f, 4.95f, 0), Drive);
-        Line(engine, texts, "TutorialStop", new Vector3(0, 4.35f, 0), Stop);
+        Line(engine, texts, "TutorialBrake", new Vector3(-5.12f, 4.5f, 0), Brake);
+        Line(engine, texts, "TutorialDrive", new Vector3(5.12f, 4.5f, 0), Drive);
+        Line(engine, texts, "TutorialStop", new Vector3(0, 3.92f, 0), Stop);
 
         var holder = engine.CreateObject("SignalHelp");
         var help = holder.AddComponent<HelpController>();

@@ -31,6 +31,22 @@ public class SignalHelpTests
     }
 
     [Fact]
+    public void A_new_sign_flashes_and_ends_shown_even_when_the_game_pauses_meanwhile()
+    {
+        using var rig = new SignalsRig(SignalsRig.SeasonedProfile);
+        rig.Arrives(100);
+        Assert.False(rig.Lights.objTextDigitalSign.ActiveSelf);
+        rig.Game.Engine.Time.TimeScale = 0;
+        var shown = new List<bool>();
+        for (var i = 0; i < 6; i++)
+        {
+            rig.Frames(13);
+            shown.Add(rig.Lights.objTextDigitalSign.ActiveSelf);
+        }
+        Assert.Equal([true, false, true, false, true, true], shown);
+    }
+
+    [Fact]
     public void A_help_opened_by_hand_as_the_panel_settles_stays_open()
     {
         using var rig = new SignalsRig();
