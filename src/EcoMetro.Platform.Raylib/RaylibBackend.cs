@@ -55,6 +55,9 @@ public sealed class RaylibBackend : IBackend, ITextMeasurer
     /// <summary>Runs as fast as possible whatever the game asks (benchmarks).</summary>
     public bool IgnoreFrameCap { get; init; }
 
+    /// <summary>Every frame counts as 1/60 s whatever it took, so a scripted run plays the same at any drawing speed.</summary>
+    public bool FixedStep { get; init; }
+
     public float BeginFrame(InputState input, long frame)
     {
         RaylibInput.Poll(input);
@@ -65,7 +68,7 @@ public sealed class RaylibBackend : IBackend, ITextMeasurer
             script.Advance(frame);
             script.MergeInto(input);
         }
-        var dt = firstFrame ? 1f / 60f : Raylib_cs.Raylib.GetFrameTime();
+        var dt = firstFrame || FixedStep ? 1f / 60f : Raylib_cs.Raylib.GetFrameTime();
         firstFrame = false;
         return dt;
     }

@@ -41,6 +41,8 @@ internal static class GameRun
             {
                 Script = script,
                 IgnoreFrameCap = options.Uncapped,
+                // Scripted and self-driving runs replay frame for frame, however slowly the window draws.
+                FixedStep = script != null || options.Autopilot,
             };
             // A size asked for on the command line wins over the remembered one.
             if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement) window.Restore(placement);

@@ -14,6 +14,10 @@ internal static class RunReport
         {
             ["frames"] = frames,
             ["wallSeconds"] = Math.Round(wallSeconds, 3),
+            ["updateSeconds"] = Math.Round(sorted.Sum() / 1e6, 3),
+            ["allocatedMegabytes"] = Math.Round(GC.GetTotalAllocatedBytes() / 1048576.0, 1),
+            ["gen0Collections"] = GC.CollectionCount(0),
+            ["peakWorkingSetMegabytes"] = Math.Round(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
             ["frameMicros"] = new Dictionary<string, double>
             {
                 ["p50"] = Math.Round(At(0.50), 1),

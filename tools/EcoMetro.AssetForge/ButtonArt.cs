@@ -28,9 +28,16 @@ public sealed class ButtonArt(ForgeContext ctx)
 
     public static void Brake(SKCanvas c)
     {
+        // The forward arrow turned round: a bar then an arrow pointing back.
         Plate(c, 220, 220, Art.Rgb(238, 238, 238), 36);
-        Art.Round(c, 62, 62, 40, 90, 8, Art.Rgb(120, 120, 124));
-        Art.Round(c, 118, 62, 40, 90, 8, Art.Rgb(120, 120, 124));
+        using var path = new SKPath();
+        path.MoveTo(140, 60);
+        path.LineTo(70, 106);
+        path.LineTo(140, 152);
+        path.Close();
+        using var p = Art.Fill(Art.Rgb(120, 120, 124));
+        c.DrawPath(path, p);
+        Art.Rect(c, 144, 76, 16, 60, Art.Rgb(120, 120, 124));
     }
 
     public static void Doors(SKCanvas c, bool open)

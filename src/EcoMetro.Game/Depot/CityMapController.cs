@@ -109,11 +109,34 @@ public sealed class CityMapController : Component
 
     private void MarkDiscovered(_GeneralController profile)
     {
+        var shown = new List<int>();
         foreach (var (station, dot) in dots)
         {
             var discovered = station >= 1 && station <= profile.arrayDiscoveredStations.Length && profile.arrayDiscoveredStations[station - 1] == 1;
             dot.Color = discovered ? DepotLook.Amber : Unknown;
             names[station].Visible = discovered;
+            if (discovered) shown.Add(station);
+        }
+        PlaceNames(shown);
+    }
+
+    private void PlaceNames(List<int> stations)
+    {
+        var labels = stations.Select(s =>
+        {
+            var label = names[s];
+            var at = label.Transform.Parent!.Position;
+            return (new Vector2(at.X, at.Y), new Vector2(Engine.MeasureText(label.Text, label.LineHeight), label.LineHeight));
+        }).ToList();
+        var allDots = dots.Values.Select(d => new Vector2(d.Transform.Position.X, d.Transform.Position.Y)).ToList();
+        var centre = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var half = FrameSize / 2 + new Vector2(0.6f, 0.4f);
+        var sides = MapLabelPlacer.Place(labels, allDots, (centre - half, centre + half));
+        for (var i = 0; i < stations.Count; i++)
+        {
+            var label = names[stations[i]];
+            label.Transform.LocalPosition = new Vector3(sides[i].Offset, label.Transform.LocalPosition.Z);
+            label.Alignment = sides[i].LeftOfAnchor ? TextAlignment.Right : TextAlignment.Left;
         }
     }
 

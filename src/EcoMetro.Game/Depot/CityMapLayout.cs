@@ -14,6 +14,9 @@ public sealed class CityMapLayout
 {
     private const int Iterations = 700;
     private const float SpreadX = 0.7f, SpreadY = 0.45f;
+
+    /// <summary>Closest two stations may come, in frame heights.</summary>
+    private const float MinSpacing = 0.09f;
     private static readonly ConditionalWeakTable<Class_Sectors, CityMapLayout> Cache = new();
 
     private CityMapLayout(IReadOnlyList<int>[] lineStations, IReadOnlyDictionary<int, Vector2> positions)
@@ -73,7 +76,11 @@ public sealed class CityMapLayout
         var chains = lineStations.Select(l => l.Select(s => index[s]).ToArray()).ToArray();
         Relax(pos, links, chains, aspect);
         LayFlat(pos);
-        return new CityMapLayout(lineStations, Normalize(ids, pos));
+        var unit = Normalize(pos);
+        KeepApart(unit, aspect);
+        var positions = new Dictionary<int, Vector2>();
+        for (var i = 0; i < ids.Length; i++) positions[ids[i]] = unit[i];
+        return new CityMapLayout(lineStations, positions);
     }
 
     private static void Relax(Vector2[] pos, (int A, int B)[] links, int[][] chains, float aspect)
@@ -180,7 +187,24 @@ public sealed class CityMapLayout
         m[0, 0] * (m[1, 1] * m[2, 2] - m[1, 2] * m[2, 1]) - m[0, 1] * (m[1, 0] * m[2, 2] - m[1, 2] * m[2, 0]) +
         m[0, 2] * (m[1, 0] * m[2, 1] - m[1, 1] * m[2, 0]);
 
-    private static Dictionary<int, Vector2> Normalize(int[] ids, Vector2[] pos)
+    /// <summary>Pushes stations that sit closer than a name's room apart, measured in the frame's proportions.</summary>
+    private static void KeepApart(Vector2[] unit, float aspect)
+    {
+        var scale = new Vector2(aspect, 1);
+        for (var round = 0; round < 120; round++)
+            for (var i = 0; i < unit.Length; i++)
+                for (var j = i + 1; j < unit.Length; j++)
+                {
+                    var d = (unit[i] - unit[j]) * scale;
+                    var dist = d.Length();
+                    if (dist >= MinSpacing) continue;
+                    var push = (dist < 1e-5f ? new Vector2(1, 0) : d / dist) * ((MinSpacing - dist) / 2) / scale;
+                    unit[i] = Vector2.Clamp(unit[i] + push, Vector2.Zero, Vector2.One);
+                    unit[j] = Vector2.Clamp(unit[j] - push, Vector2.Zero, Vector2.One);
+                }
+    }
+
+    private static Vector2[] Normalize(Vector2[] pos)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -194,9 +218,6 @@ public sealed class CityMapLayout
         // Blend each coordinate with its rank, which opens up the dense districts where lines meet.
         var rankX = Ranks(unit.Select(p => p.X).ToArray());
         var rankY = Ranks(unit.Select(p => p.Y).ToArray());
-        var result = new Dictionary<int, Vector2>();
-        for (var i = 0; i < ids.Length; i++)
-            result[ids[i]] = new Vector2(unit[i].X * (1 - SpreadX) + rankX[i] * SpreadX, unit[i].Y * (1 - SpreadY) + rankY[i] * SpreadY);
-        return result;
+        return unit.Select((p, i) => new Vector2(p.X * (1 - SpreadX) + rankX[i] * SpreadX, p.Y * (1 - SpreadY) + rankY[i] * SpreadY)).ToArray();
     }
 }

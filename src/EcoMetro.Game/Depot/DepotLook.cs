@@ -9,14 +9,11 @@ public static class DepotLook
     public static readonly Color Background = Color.FromBytes(18, 28, 42);
     public static readonly Color TopBar = Color.FromBytes(12, 19, 30);
     public static readonly Color Card = Color.FromBytes(30, 45, 63);
-    public static readonly Color CardEdge = Color.FromBytes(48, 68, 92);
     public static readonly Color Row = Color.FromBytes(38, 56, 78);
     public static readonly Color Tag = Color.FromBytes(84, 104, 130);
     public static readonly Color Muted = Color.FromBytes(150, 168, 190);
-    public static readonly Color Shadow = new(0, 0, 0, 0.35f);
     public static readonly Color Amber = UiPalette.Amber;
     public static readonly Color Green = UiPalette.Green;
-    public static readonly Color Blue = UiPalette.Blue;
     public static readonly Color Red = UiPalette.Red;
 
     public const int BackgroundOrder = 0;

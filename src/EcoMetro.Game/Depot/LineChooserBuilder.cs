@@ -56,7 +56,7 @@ public static class LineChooserBuilder
         label.CharacterSize = TextLabel.DefaultCharacterSize / LabelScale;
         lobby.textsLinesCostsOrPercentage[i] = label;
 
-        lobby.textsRushHours[i] = UiFactory.Text(engine, part, "RushHour" + n, at + new Vector3(0, 0.8f, -0.02f), "RUSH HOUR", 17,
-            DepotLook.Amber, DepotLook.TextOrder + 1);
+        lobby.textsRushHours[i] = UiFactory.Text(engine, part, "RushHour" + n, at + new Vector3(0, 1.0f, -0.02f), "RUSH HOUR", 14,
+            Color.FromBytes(255, 196, 70), DepotLook.TextOrder + 1);
     }
 }

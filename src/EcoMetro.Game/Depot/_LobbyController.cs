@@ -81,6 +81,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         partChooseLine.SetActive(true);
         partPaintshop.SetActive(false);
         ctrlGeneral.arrayUnlockedLines[0] = 1;
+        KeepChosenLineValid();
         textStationsDiscovered.Text = "ECO CITY MAP (" + ctrlGeneral.stationsDiscovered + " OF " + TotalStations + " STATIONS DISCOVERED)";
         var upgradesOpen = UpgradesOpen;
         for (var k = 0; k < Upgrades; k++)
@@ -92,6 +93,15 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         HideAllRushHourTexts();
         UpdateLobby();
         StartSequence("ienRushHourTimer", ienRushHourTimer());
+    }
+
+    /// <summary>A damaged save can name a line that does not exist or is locked; the depot then chooses line 1.</summary>
+    private void KeepChosenLineValid()
+    {
+        var n = ctrlGeneral.chosenLine;
+        if (n is >= 1 and <= Lines && ctrlGeneral.arrayUnlockedLines[n - 1] == 1) return;
+        Engine.Log.Fault($"profile: ChosenLine {n} is not an unlocked line; line 1 is chosen instead");
+        ctrlGeneral.chosenLine = 1;
     }
 
     private bool UpgradesOpen => ctrlGeneral.stationsDiscovered > StationsToOpenUpgrades - 1;

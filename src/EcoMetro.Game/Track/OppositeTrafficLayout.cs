@@ -16,6 +16,7 @@ public static class OppositeTrafficLayout
     private const float WagonLength = 3.6f;
     private const float WagonWidth = 1.4f;
     private const string SoundName = "Loop_OppositeTrain";
+    private const float SignalY = 3.45f;
 
     public static VehicleOppositeController BuildTrain(Engine engine)
     {
@@ -64,17 +65,18 @@ public static class OppositeTrafficLayout
 
     public static TrafficLightsOppositeController BuildSignal(Engine engine, SectorFirstPartController leading)
     {
-        var o = engine.CreateObject("TrafficLightsOpposite", leading.Object, new Vector3(-2.2f, 3.05f, 0));
+        // The head stands on the wall beside the opposite track, clear of the passing trains.
+        var o = engine.CreateObject("TrafficLightsOpposite", leading.Object, new Vector3(-2.2f, SignalY, 0));
         o.Tag = Tags.TrafficLightsOpposite;
         var signal = o.AddComponent<TrafficLightsOppositeController>();
         var lamp = o.AddComponent<SpriteRenderer>();
         lamp.SortingOrder = TrackSorting.OppositeSignal;
-        lamp.Size = new Vector2(0.4f, 0.69f);
+        lamp.Size = new Vector2(0.32f, 0.55f);
         signal.spriteTunnelTrafficLightsOpposite = lamp;
         // The trigger spans the opposite track so every passing train enters it.
         var trigger = o.AddComponent<BoxCollider>();
         trigger.Size = new Vector2(0.3f, 1.4f);
-        trigger.Offset = new Vector2(0, OppositeTrainY - 3.05f + 0.2f);
+        trigger.Offset = new Vector2(0, OppositeTrainY + 0.2f - SignalY);
         return signal;
     }
 }

@@ -11,8 +11,8 @@ public static class TrackSorting
     public const int StationFloorMarks = 5;
     public const int StationFurniture = 6;
     public const int StationSignText = 7;
-    public const int OppositeTrain = 8;
-    public const int OppositeSignal = 9;
+    public const int OppositeSignal = 8;
+    public const int OppositeTrain = 9;
 
     /// <summary>Platform roofs cover the passengers walking under them.</summary>
     public const int StationRoofs = 30;

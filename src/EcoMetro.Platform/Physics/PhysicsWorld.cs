@@ -8,7 +8,9 @@ public sealed class PhysicsWorld
     /// <summary>Fraction of an overlap between simulated bodies resolved per frame.</summary>
     public const float SeparationRate = 0.25f;
 
-    private readonly HashSet<Collider> colliders = new();
+    // Kept in last frame's order along x, so each frame's sort has little to move.
+    private readonly List<Collider> colliders = new();
+    private readonly List<Collider> asleepBuffer = new();
     private readonly List<(Collider C, Vector2 Center, Vector2 Half, Body? Body)> live = new();
     private HashSet<(Collider, Collider)> touching = new();
     private HashSet<(Collider, Collider)> touchingNext = new();
@@ -17,6 +19,7 @@ public sealed class PhysicsWorld
     public int Count => colliders.Count;
 
     internal void Add(Collider c) => colliders.Add(c);
+
 
     internal void Remove(Collider c) => colliders.Remove(c);
 
@@ -33,7 +36,7 @@ public sealed class PhysicsWorld
         live.Clear();
         foreach (var c in colliders)
             if (c.IsLive) live.Add((c, c.Center, c.HalfExtents, c.Object.GetComponent<Body>()));
-        live.Sort((a, b) => (a.Center.X - a.Half.X).CompareTo(b.Center.X - b.Half.X));
+        SortByLeftEdge();
 
         touchingNext.Clear();
         reports.Clear();
@@ -47,11 +50,17 @@ public sealed class PhysicsWorld
                 if (b.Center.X - b.Half.X > maxX) break;
                 if (a.Body == null && b.Body == null) continue;
                 if (a.C.Object == b.C.Object) continue;
+                var heard = a.C.Object.TriggerListeners > 0 || b.C.Object.TriggerListeners > 0;
+                var pushed = a.Body is { Simulated: true } && b.Body is { Simulated: true };
+                if (!heard && !pushed) continue;
                 if (!Overlaps(a.C, a.Center, a.Half, b.C, b.Center, b.Half)) continue;
-                var key = a.C.Serial < b.C.Serial ? (a.C, b.C) : (b.C, a.C);
-                touchingNext.Add(key);
-                reports.Add((key.Item1, key.Item2, !touching.Contains(key)));
-                if (a.Body is { Simulated: true } && b.Body is { Simulated: true }) Separate(a.C, a.Center, b.C, b.Center, a.Half, b.Half);
+                if (heard)
+                {
+                    var key = a.C.Serial < b.C.Serial ? (a.C, b.C) : (b.C, a.C);
+                    touchingNext.Add(key);
+                    reports.Add((key.Item1, key.Item2, !touching.Contains(key)));
+                }
+                if (pushed) Separate(a.C, a.Center, b.C, b.Center, a.Half, b.Half);
             }
         }
 
@@ -66,6 +75,36 @@ public sealed class PhysicsWorld
         (touching, touchingNext) = (touchingNext, touching);
     }
 
+    /// <summary>Insertion sort: the order changes little from one frame to the next.</summary>
+    private void SortByLeftEdge()
+    {
+        for (var i = 1; i < live.Count; i++)
+        {
+            var item = live[i];
+            var left = item.Center.X - item.Half.X;
+            var j = i - 1;
+            while (j >= 0 && live[j].Center.X - live[j].Half.X > left)
+            {
+                live[j + 1] = live[j];
+                j--;
+            }
+            live[j + 1] = item;
+        }
+        var asleep = colliders.Count - live.Count;
+        if (asleep == 0)
+        {
+            for (var i = 0; i < live.Count; i++) colliders[i] = live[i].C;
+            return;
+        }
+        // Live ones first in their new order, then the others in their old order.
+        asleepBuffer.Clear();
+        foreach (var c in colliders)
+            if (!c.IsLive) asleepBuffer.Add(c);
+        colliders.Clear();
+        foreach (var l in live) colliders.Add(l.C);
+        colliders.AddRange(asleepBuffer);
+    }
+
     private static void Send(Collider a, Collider b, Action<Component, Collider> hook)
     {
         SendTo(a, b, hook);
@@ -74,11 +113,13 @@ public sealed class PhysicsWorld
 
     private static void SendTo(Collider receiver, Collider other, Action<Component, Collider> hook)
     {
-        var comps = receiver.Object.Components;
+        var o = receiver.Object;
+        if (o.TriggerListeners == 0) return;
+        var comps = o.Components;
         for (var i = 0; i < comps.Count; i++)
         {
-            if (receiver.Object.IsDestroyed || !receiver.Object.ActiveInHierarchy) return;
-            hook(comps[i], other);
+            if (o.IsDestroyed || !o.ActiveInHierarchy) return;
+            if (comps[i].HearsTriggers) hook(comps[i], other);
         }
     }
 

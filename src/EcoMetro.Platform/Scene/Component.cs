@@ -20,6 +20,9 @@ public abstract class Component
     internal bool Created { get; set; }
     internal bool Started { get; set; }
 
+    /// <summary>The type overrides a trigger hook, so overlap reports are worth sending to it.</summary>
+    internal bool HearsTriggers { get; set; }
+
     internal bool IsAttached => owner != null;
 
     internal void Attach(SceneObject o) => owner = o;

@@ -17,12 +17,16 @@ public sealed class Engine
 {
     private readonly List<SceneObject> objects = new();
     private readonly List<Component> components = new();
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> unstarted = new();
     private readonly List<Component> pendingCreate = new();
     private readonly List<Collider> pointerHits = new();
     private readonly InputState inputState = new();
     private SceneObject? pressed;
     private long serial;
     private bool anyDestroyed;
+    private bool startsPending;
 
     public Engine(IBackend backend, EngineOptions options)
     {
@@ -148,6 +152,16 @@ public sealed class Engine
         c.Serial = ++serial;
         components.Add(c);
         pendingCreate.Add(c);
+        unstarted.Add(c);
+        var hooks = ComponentHooks.Of(c.GetType());
+        if (hooks.Update) updaters.Add(c);
+        if (hooks.LateUpdate) lateUpdaters.Add(c);
+        if (hooks.Triggers)
+        {
+            c.HearsTriggers = true;
+            c.Object.TriggerListeners++;
+        }
+        startsPending = true;
         switch (c)
         {
             case Renderer2D r: Drawables.Add(r); break;
@@ -169,7 +183,11 @@ public sealed class Engine
     internal void OnActiveChanged(Component c, bool active)
     {
         if (!c.Created || c.Object.IsDestroyed) return;
-        if (active) c.OnEnable();
+        if (active)
+        {
+            startsPending |= !c.Started;
+            c.OnEnable();
+        }
         else
         {
             Sequences.StopAll(c);
@@ -216,19 +234,21 @@ public sealed class Engine
         Physics.Step();
         RoutePointer();
 
-        var count = components.Count;
+        var count = updaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (c.Started && c.Object.ActiveInHierarchy && !c.Object.IsDestroyed) c.OnUpdate();
+            var c = updaters[i];
+            var o = c.Object;
+            if (c.Started && o.ActiveInHierarchy && !o.IsDestroyed) c.OnUpdate();
         }
         Sequences.Tick();
         Calls.Tick();
-        count = components.Count;
+        count = lateUpdaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (c.Started && c.Object.ActiveInHierarchy && !c.Object.IsDestroyed) c.OnLateUpdate();
+            var c = lateUpdaters[i];
+            var o = c.Object;
+            if (c.Started && o.ActiveInHierarchy && !o.IsDestroyed) c.OnLateUpdate();
         }
 
         if (anyDestroyed) Compact();
@@ -252,14 +272,18 @@ public sealed class Engine
 
     private void StartPending()
     {
-        var count = components.Count;
+        // Only components not started yet are visited, and only when one was added or activated.
+        if (!startsPending) return;
+        startsPending = false;
+        var count = unstarted.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = unstarted[i];
             if (c.Started || !c.Created || c.Object.IsDestroyed || !c.Object.ActiveInHierarchy) continue;
             c.Started = true;
             c.OnStart();
         }
+        unstarted.RemoveAll(c => c.Started || c.Object.IsDestroyed);
     }
 
     private void Broadcast(Action<Component> hook)
@@ -321,6 +345,8 @@ public sealed class Engine
     {
         objects.RemoveAll(o => o.IsDestroyed);
         components.RemoveAll(c => c.Object.IsDestroyed);
+        updaters.RemoveAll(c => c.Object.IsDestroyed);
+        lateUpdaters.RemoveAll(c => c.Object.IsDestroyed);
         anyDestroyed = false;
     }
 }

@@ -25,6 +25,9 @@ public sealed class SceneObject
     internal bool KeptAcrossLoads { get; private set; }
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>How many of its components hear trigger reports.</summary>
+    internal int TriggerListeners { get; set; }
+
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and every ancestor active.</summary>

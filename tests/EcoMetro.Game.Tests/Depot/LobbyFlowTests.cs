@@ -98,10 +98,12 @@ public sealed class LobbyFlowTests
     {
         using var game = StartLobby();
         var music = game.Engine.FindWithTag(Tags.LobbyAndStoreAudio);
+        Assert.Equal(1, game.Audio.Count(c => c == "play " + LobbyAndStoreMusic.ClipName));
         game.Lobby().SomeButtonTouched("OnMouseDown_GameShop", 0);
         Assert.True(game.RunUntilScene(SceneNames.Shop, 3));
         game.Frames(2);
         Assert.Equal(1, game.Engine.CountWithTag(Tags.LobbyAndStoreAudio));
         Assert.Same(music, game.Engine.FindWithTag(Tags.LobbyAndStoreAudio));
+        Assert.Equal(1, game.Audio.Count(c => c == "play " + LobbyAndStoreMusic.ClipName));
     }
 }

@@ -50,6 +50,7 @@ public sealed class LobbyLinesTests
     public void Touching_an_affordable_line_unlocks_it_chooses_it_and_moves_the_marker()
     {
         using var game = StartLobby(Prefs(("FirstRun", "false"), ("Currency", 3000)));
+        game.Audio.Clear();
         game.Click(game.Named("LineSign2"));
         var lobby = game.Lobby();
         var profile = game.Profile();
@@ -67,13 +68,16 @@ public sealed class LobbyLinesTests
         Assert.Equal(1, game.Saved("Line1Unlocked").GetInt32());
         Assert.Equal(2, game.Saved("ChosenLine").GetInt32());
         Assert.Equal(500, game.Saved("Currency").GetInt32());
+        Assert.Equal(["oneshot Click2 0.25", "oneshot CashRegister 0.25", "oneshot GongInfo2 0.25"], game.Audio);
     }
 
     [Fact]
     public void Touching_an_unaffordable_line_refuses_and_changes_nothing()
     {
         using var game = StartLobby(Prefs(("FirstRun", "false"), ("Currency", 3000)));
+        game.Audio.Clear();
         game.Lobby().SomeButtonTouched("OnMouseDown_LineTouched", 3);
+        Assert.Equal(["oneshot Click2 0.25", "oneshot Error 0.25"], game.Audio);
 
         Assert.Equal(0, game.Profile().arrayUnlockedLines[2]);
         Assert.Equal(1, game.Profile().chosenLine);
@@ -94,6 +98,18 @@ public sealed class LobbyLinesTests
         Assert.Empty(game.Messages());
         Assert.Empty(game.Events());
         Assert.Equal(game.Lobby().buttonsLinesSigns[2].Transform.X, game.Lobby().spriteBackgroundLine.Transform.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(22)]
+    [InlineData(5)]
+    public void A_saved_chosen_line_that_is_out_of_range_or_locked_falls_back_to_line_1(int saved)
+    {
+        using var game = StartLobby(Prefs(("FirstRun", "false"), ("ChosenLine", saved)));
+        Assert.Equal(1, game.Profile().chosenLine);
+        Assert.Contains(game.Faults, f => f.Contains("ChosenLine"));
+        Assert.Equal(game.Lobby().buttonsLinesSigns[0].Transform.X, game.Lobby().spriteBackgroundLine.Transform.X, 3);
     }
 
     [Theory]

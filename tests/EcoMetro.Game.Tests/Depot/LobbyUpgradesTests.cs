@@ -14,7 +14,9 @@ public sealed class LobbyUpgradesTests
         Assert.Equal("BRAKES (19/20)", lobby.textsUpgradesCaptions[3].Text);
         Assert.Equal("60000", lobby.textsUpgradesCosts[3].Text);
 
+        game.Audio.Clear();
         game.Click(game.Named("ButtonUpgrade3"));
+        Assert.Equal(["oneshot Click2 0.25", "oneshot CashRegister 0.25", "oneshot Repairing 0.25"], game.Audio);
 
         Assert.Equal(20, game.Profile().brakesLevel);
         Assert.Equal(0, game.Profile().gameCurrencyBackend);
@@ -52,7 +54,10 @@ public sealed class LobbyUpgradesTests
     public void The_first_level_sends_its_milestone_and_the_second_only_the_purchase()
     {
         using var game = StartLobby(Prefs(("FirstRun", "false"), ("StationsDiscovered", 12), ("Currency", 5000)));
+        game.Audio.Clear();
         game.Lobby().SomeButtonTouched("OnMouseDown_BuyStamina", 0);
+        // Stamina plays no repair sound.
+        Assert.Equal(["oneshot Click2 0.25", "oneshot CashRegister 0.25"], game.Audio);
         game.Lobby().SomeButtonTouched("OnMouseDown_BuyStamina", 0);
 
         Assert.Equal(2, game.Profile().staminaLevel);

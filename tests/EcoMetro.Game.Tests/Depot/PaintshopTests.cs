@@ -56,6 +56,7 @@ public sealed class PaintshopTests
         Assert.All(lobby.spritesVehicleStripes, r => Assert.Equal(new Color(standard[3] / 10f, standard[4] / 10f, standard[5] / 10f), r.Color));
         Assert.Equal("0", lobby.textsColorsNumbers[0].Text);
         Assert.Equal(standard[4].ToString(), lobby.textsColorsNumbers[4].Text);
+        Assert.Equal("L2s", lobby.spriteVehicleLineInfo.Sprite!.Name);
     }
 
     [Fact]

@@ -53,6 +53,8 @@ public sealed class ShopTests
         Assert.False(Shop(game).objButtonFacebook.ActiveSelf);
         Assert.False(Shop(game).objTextFacebookUpper.ActiveSelf);
         Assert.Contains("Green FACEBOOK VISITED | You have been granted 5000 coins!", game.Messages());
+        Assert.Equal(1, game.Backend.HeadlessAudio.CountOneShots("Payout"));
+        Assert.Equal(1, game.Backend.HeadlessAudio.CountOneShots("CashRegister"));
 
         Shop(game).SomeButtonTouched("OnMouseDown_VisitFacebook", 0);
         game.Seconds(3.1f);

@@ -1,0 +1,80 @@
+using System.Text.Json;
+using EcoMetro.Game.Autopilot;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Driving;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Track;
+
+namespace EcoMetro.Game.Tests.Autopilot;
+
+/// <summary>One self-driving route from the game's start to its quit, with what happened on the way.</summary>
+internal sealed class AutopilotRun : IDisposable
+{
+    public const int FrameLimit = 60 * 60 * 12;
+
+    private readonly TestGame game;
+
+    public AutopilotRun(int line, int direction, string prefsJson, int seed = 1)
+    {
+        game = new TestGame(new GameOptions { Seed = seed, Autopilot = true, AutopilotLine = line, AutopilotDirection = direction }, prefsJson: prefsJson);
+        game.Start(SceneNames.Intro);
+    }
+
+    /// <summary>A profile that owns every line and every upgrade at its top level.</summary>
+    public static string SeasonedProfile(int coins = 0)
+    {
+        var prefs = new Dictionary<string, object>
+        {
+            [ProfileKeys.FirstRun] = "false",
+            [ProfileKeys.StaminaLevel] = 20,
+            [ProfileKeys.MaxSpeedLevel] = 20,
+            [ProfileKeys.AccelerationLevel] = 20,
+            [ProfileKeys.BrakesLevel] = 20,
+            [ProfileKeys.Currency] = coins,
+        };
+        for (var i = 0; i < ProfileKeys.Lines; i++) prefs[ProfileKeys.LineUnlocked(i)] = 1;
+        for (var i = 0; i < ProfileKeys.TrafficLightsTutorials; i++) prefs[ProfileKeys.TrafficLightsTutorialSeen(i)] = 1;
+        return JsonSerializer.Serialize(prefs);
+    }
+
+    public TestGame Game => game;
+    public RunRecorder Recorder => game.Engine.FindWithTag(AutopilotController.Tag)!.GetComponent<AutopilotController>()!.Recorder;
+    public int DiscoveredBefore { get; private set; } = -1;
+    public int DiscoveredAfter { get; private set; }
+
+    /// <summary>Where the route monitor's marker stood (relative to the monitor) at each stop.</summary>
+    public List<float> MarkerAtStops { get; } = new();
+    public float MonitorHalfWidth { get; private set; }
+    public bool Reverse { get; private set; }
+
+    /// <summary>Runs until the autopilot quits the game; false when it had not after the frame limit.</summary>
+    public bool RunToQuit()
+    {
+        var lastMode = -1;
+        for (var frame = 0; frame < FrameLimit && !game.Engine.System.QuitRequested; frame++)
+        {
+            game.Host.RunFrame();
+            var profile = game.Engine.FindWithTag(Tags.GeneralController)?.GetComponent<_GeneralController>();
+            if (profile != null)
+            {
+                if (DiscoveredBefore < 0) DiscoveredBefore = profile.stationsDiscovered;
+                DiscoveredAfter = profile.stationsDiscovered;
+            }
+            if (game.Engine.Scenes.ActiveName != SceneNames.Game) continue;
+            var vehicle = game.Engine.FindWithTag(Tags.MyVehicle)?.GetComponent<VehicleController>();
+            var monitor = game.Engine.FindComponent<RouteMonitorController>();
+            if (vehicle == null || monitor == null) continue;
+            if (vehicle.vehicleMode == VehicleModes.StopZoneStanding && lastMode != VehicleModes.StopZoneStanding)
+            {
+                var sprite = monitor.Object.GetComponent<EcoMetro.Platform.SpriteRenderer>()!;
+                MonitorHalfWidth = sprite.DrawnSize.X / 2;
+                Reverse = game.Engine.FindComponent<_GameController>()!.boolForwardOppositeRoute;
+                MarkerAtStops.Add(monitor.tVehicleOnTheRouteMonitor.Transform.X - monitor.Transform.X);
+            }
+            lastMode = vehicle.vehicleMode;
+        }
+        return game.Engine.System.QuitRequested;
+    }
+
+    public void Dispose() => game.Dispose();
+}
