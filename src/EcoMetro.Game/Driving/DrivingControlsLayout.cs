@@ -30,9 +30,13 @@ public static class DrivingControlsLayout
         game.objButtonForward = forward.Object;
         game.spriteButtonForward = forward.Object.GetComponent<SpriteRenderer>();
 
-        game.spriteKeyA = DrivingArt.Sprite(engine, camera, "KeyA", new Vector3(-7.25f, ButtonsY - 0.75f, 0), "Key_A", KeySize, DrivingSorting.ControlsText);
+        Caption(engine, brake, "BRAKE");
+        Caption(engine, forward, "DRIVE");
+
+        // The hints sit on their buttons, so they leave with them when a run ends.
+        game.spriteKeyA = DrivingArt.Sprite(engine, brake.Object, "KeyA", new Vector3(1.5f, -0.75f, 0), "Key_A", KeySize, DrivingSorting.ControlsText);
         game.objSpriteKeyA = game.spriteKeyA.Object;
-        game.spriteKeyD = DrivingArt.Sprite(engine, camera, "KeyD", new Vector3(7.25f, ButtonsY - 0.75f, 0), "Key_D", KeySize, DrivingSorting.ControlsText);
+        game.spriteKeyD = DrivingArt.Sprite(engine, forward.Object, "KeyD", new Vector3(-1.5f, -0.75f, 0), "Key_D", KeySize, DrivingSorting.ControlsText);
         game.objSpriteKeyD = game.spriteKeyD.Object;
 
         BuildDoorsButton(engine, camera, game);
@@ -43,6 +47,23 @@ public static class DrivingControlsLayout
 
         game.objCanvasOutOfStamina = Notice(engine, camera, "CanvasOutOfStamina", new Vector3(-2.73f, 4.35f, 0), "Label-OutOfStamina", "OUT OF STAMINA");
         game.objCanvasNewRecord = Notice(engine, camera, "CanvasNewRecord", new Vector3(0, 1.3f, 0), "Label-NewRecord", "FURTHEST STATION SO FAR");
+    }
+
+    /// <summary>The H hint beside the signals' help button; it slides and hides with the button's panel.</summary>
+    public static void BuildHelpKeyHint(Engine engine, SceneObject helpButton)
+    {
+        if (_AppData.edition.IsMobile()) return;
+        var key = DrivingArt.Box(engine, helpButton, "KeyH", new Vector3(-0.95f, -0.35f, 0), new Vector2(0.55f, 0.55f), Color.FromBytes(236, 240, 244),
+            DrivingSorting.Labels);
+        DrivingArt.Label(engine, key.Object, "Text", new Vector3(0, 0, -0.01f), "H", 24, Color.FromBytes(40, 48, 60), DrivingSorting.Labels + 1);
+    }
+
+    /// <summary>A word under the icon, fading and tinting with its button.</summary>
+    private static void Caption(Engine engine, _ButtonController button, string text)
+    {
+        var caption = DrivingArt.Label(engine, button.Object, "Caption", new Vector3(0, -0.68f, -0.01f), text, 18, Color.FromBytes(70, 80, 95),
+            DrivingSorting.ControlsText);
+        caption.Object.AddComponent<TintFollower>().Source = button.Object.GetComponent<SpriteRenderer>();
     }
 
     private static void BuildDoorsButton(Engine engine, SceneObject camera, _GameController game)
@@ -82,7 +103,7 @@ public static class DrivingControlsLayout
 
     private static void BuildSpeedDisplay(Engine engine, SceneObject camera, VehicleController vehicle)
     {
-        var display = DrivingArt.Sprite(engine, camera, "SpeedDisplay", new Vector3(6.0f, ButtonsY - 0.45f, 0), "Cab-SpeedDisplay", new Vector2(1.7f, 1f),
+        var display = DrivingArt.Sprite(engine, camera, "SpeedDisplay", new Vector3(5.1f, ButtonsY - 0.45f, 0), "Cab-SpeedDisplay", new Vector2(1.7f, 1f),
             DrivingSorting.Controls);
         vehicle.textVehicleSpeed = DrivingArt.Label(engine, display.Object, "TextVehicleSpeed", new Vector3(0, 0.05f, -0.01f), "00", 44, Color.White,
             DrivingSorting.ControlsText);

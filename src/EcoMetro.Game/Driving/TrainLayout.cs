@@ -57,7 +57,7 @@ public static class TrainLayout
         vehicle.spritesDoors = doors.ToArray();
         vehicle.objsCanvasesVehicle = canvases;
 
-        var sign = engine.CreateObject("LineSign", train, new Vector3(WagonX(0) - 0.55f, 0, 0));
+        var sign = engine.CreateObject("LineSign", train, new Vector3(WagonX(0) + 0.95f, 0, 0));
         vehicle.spriteLineSign = sign.AddComponent(new SpriteRenderer { Size = new Vector2(0.62f, 0.62f), SortingOrder = DrivingSorting.WagonMarks });
         return vehicle;
     }

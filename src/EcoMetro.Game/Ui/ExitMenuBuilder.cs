@@ -24,12 +24,12 @@ internal static class ExitMenuBuilder
             UiPalette.OnDark, Order + 3);
 
         var y = -cardSize.Y / 2 + 1.5f;
-        PauseMenuBuilder.Labelled(engine, menu, "ButtonExitGame", new Vector3(-4.5f, y, 0), ButtonSize, PanelsButtonEvents.ExitGame,
+        MenuButtons.Labelled(engine, menu, Order, "ButtonExitGame", new Vector3(-4.5f, y, 0), ButtonSize, PanelsButtonEvents.ExitGame,
             "EXIT", 30, UiArt.Get(engine, "Button-Panel-Red"));
         var moreGames = _AppData.edition == Edition.Steam ? "WEBSITE" : "MORE GAMES";
-        PauseMenuBuilder.Labelled(engine, menu, "ButtonMoreGames", new Vector3(0, y, 0), ButtonSize, PanelsButtonEvents.MoreGames,
+        MenuButtons.Labelled(engine, menu, Order, "ButtonMoreGames", new Vector3(0, y, 0), ButtonSize, PanelsButtonEvents.MoreGames,
             moreGames, 26, UiArt.Get(engine, "Button-Panel"), id: PanelsButtonEvents.ExitMenuButtonId);
-        PauseMenuBuilder.Labelled(engine, menu, "ButtonCancel", new Vector3(4.5f, y, 0), ButtonSize, PanelsButtonEvents.ExitMenu_Cancel,
+        MenuButtons.Labelled(engine, menu, Order, "ButtonCancel", new Vector3(4.5f, y, 0), ButtonSize, PanelsButtonEvents.ExitMenu_Cancel,
             "CANCEL", 30, UiArt.Get(engine, "Button-Panel-Green"));
 
         menu.SetActive(false);

@@ -12,8 +12,10 @@ internal static class PanelsAnimation
     /// <summary>An opacity moved by a step, kept within 0 and 1.</summary>
     public static float Step(float alpha, float step) => Math.Clamp(alpha + step, 0f, 1f);
 
-    public static void QuickMessage(bool shown, SceneObject obj, SpriteRenderer sprite, TextLabel big, TextLabel small)
+    public static void QuickMessage(_PanelsController p, string color)
     {
+        var shown = QuickMessageSlots.IsShown(p, color);
+        var (obj, sprite, big, small) = QuickMessageSlots.Parts(p, color);
         if (shown)
         {
             if (sprite.Color.A < 1) Fade(sprite, big, small, FadeStep);
@@ -44,6 +46,29 @@ internal static class PanelsAnimation
             foreach (var t in p.CompletedTexts) t.Color = t.Color.WithAlpha(Step(t.Color.A, FadeStep));
         }
         if (p.objGameOverCompletedMovement.Transform.LocalY > SettleAbove) SlideDown(p.objGameOverCompletedMovement, -7f);
+    }
+
+    public static void TransitionScreen(_PanelsController p)
+    {
+        var alpha = p.spriteTransitionScreen.Color.A;
+        if (p.boolShowHideTransitionScreen)
+        {
+            if (alpha < 1) p.spriteTransitionScreen.Color = Color.Black.WithAlpha(Step(alpha, 0.1f));
+            else if (!p.boolTransitionCodeAlreadyTriggered)
+            {
+                p.boolTransitionCodeAlreadyTriggered = true;
+                p.SceneTransitionCompleted_GoToRequiredScene();
+            }
+        }
+        else if (p.objTransitionScreen.ActiveSelf)
+        {
+            if (alpha > 0) p.spriteTransitionScreen.Color = Color.Black.WithAlpha(Step(alpha, -0.1f));
+            else
+            {
+                p.boolTransitionCodeAlreadyTriggered = false;
+                p.objTransitionScreen.SetActive(false);
+            }
+        }
     }
 
     private static void Fade(SpriteRenderer sprite, TextLabel big, TextLabel small, float step)

@@ -17,7 +17,7 @@ internal static class PauseMenuBuilder
     private static readonly Vector2 RateButton = new(15.9f, 2f);
     private static readonly Vector2 SmallButton = new(5f, 0.95f);
     private const float LeftX = -3.95f, RightX = 3.95f;
-    private const int Order = UiLayers.Menus;
+    private const int Order = UiLayers.PauseMenu;
 
     public static void Build(Engine engine, SceneObject root, _PanelsController p)
     {
@@ -26,17 +26,17 @@ internal static class PauseMenuBuilder
         UiFactory.Sprite(engine, menu, "Card", Vector3.Zero, CardSize, Color.White, Order + 1, UiArt.Get(engine, "Panel-PauseMenu"));
         UiFactory.Text(engine, menu, "Title", new Vector3(0, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0), "PAUSED", 50, Color.White, Order + 3);
 
-        Labelled(engine, menu, "ButtonContinue", new Vector3(LeftX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Paused_Continue,
+        MenuButtons.Labelled(engine, menu, Order, "ButtonContinue", new Vector3(LeftX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Paused_Continue,
             "CONTINUE", 32, UiArt.Get(engine, "Button-Panel-Green"));
-        var sound = Labelled(engine, menu, "ButtonSound", new Vector3(RightX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Sounds,
+        var sound = MenuButtons.Labelled(engine, menu, Order, "ButtonSound", new Vector3(RightX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Sounds,
             "SOUND IS ON", 32, UiArt.Get(engine, "Button-Panel-White"), UiPalette.NavyText);
         p.spritePauseMenuBackgroundSound = sound.Button.Object.GetComponent<SpriteRenderer>()!;
         p.textPauseMenuButtonSound = sound.Caption;
 
-        Labelled(engine, menu, "ButtonBackToLobby", new Vector3(LeftX, 0.95f, 0), ColumnButton, PanelsButtonEvents.Paused_BackToLobby,
+        MenuButtons.Labelled(engine, menu, Order, "ButtonBackToLobby", new Vector3(LeftX, 0.95f, 0), ColumnButton, PanelsButtonEvents.Paused_BackToLobby,
             "BACK TO DEPOT", 32, UiArt.Get(engine, "Button-Panel"));
         var moreGames = _AppData.edition == Edition.Steam ? "OUR WEBSITE" : "MORE GAMES";
-        Labelled(engine, menu, "ButtonMoreGames", new Vector3(RightX, 0.95f, 0), ColumnButton, PanelsButtonEvents.MoreGames,
+        MenuButtons.Labelled(engine, menu, Order, "ButtonMoreGames", new Vector3(RightX, 0.95f, 0), ColumnButton, PanelsButtonEvents.MoreGames,
             moreGames, 32, UiArt.Get(engine, "Button-Panel"), id: PanelsButtonEvents.PauseMenuButtonId);
 
         ButtonFactory.Create(engine, menu, "ButtonRateGame", new Vector3(0, -0.85f, 0), RateButton, PanelsButtonEvents.RateGame,
@@ -46,7 +46,7 @@ internal static class PauseMenuBuilder
         p.textPauseMenuButtonRateGameLine2 = UiFactory.Text(engine, menu, "RateGameLine2", new Vector3(0, -1.22f, 0),
             _PanelsController.RateGameLine2, _PanelsController.RateGameLine2FontSize, Color.White, Order + 3);
 
-        Labelled(engine, menu, "ButtonResetGame", new Vector3(0, -2.6f, 0), SmallButton, PanelsButtonEvents.ResetGame,
+        MenuButtons.Labelled(engine, menu, Order, "ButtonResetGame", new Vector3(0, -2.6f, 0), SmallButton, PanelsButtonEvents.ResetGame,
             "RESET PROGRESS", 22, UiArt.Get(engine, "Button-Panel-White"), Color.FromBytes(255, 178, 178), Color.FromBytes(74, 88, 110));
 
         var red = UiArt.Get(engine, "Button-Panel-Red");
@@ -65,15 +65,5 @@ internal static class PauseMenuBuilder
 
         menu.SetActive(false);
         p.objPauseMenu = menu;
-    }
-
-    /// <summary>A panel button on a plate image, with its caption as a separate label above it.</summary>
-    internal static (_ButtonController Button, TextLabel Caption) Labelled(Engine engine, SceneObject parent, string name, Vector3 at,
-        Vector2 size, string onMouseDown, string caption, int fontSize, Sprite plate, Color? captionColor = null, Color? tint = null, int id = 0)
-    {
-        var button = ButtonFactory.Create(engine, parent, name, at, size, onMouseDown, id: id, panelButton: true, sprite: plate,
-            color: tint ?? Color.White, sortingOrder: Order + 2);
-        var text = UiFactory.Text(engine, parent, name + "Text", at, caption, fontSize, captionColor ?? Color.White, Order + 3);
-        return (button, text);
     }
 }

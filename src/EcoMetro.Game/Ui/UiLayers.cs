@@ -9,6 +9,9 @@ public static class UiLayers
     public const int GameOver = 1000;
     public const int QuickMessages = 1100;
     public const int Menus = 1200;
+
+    /// <summary>Above the exit menu: Escape in the depot opens the pause menu even while the exit menu is up.</summary>
+    public const int PauseMenu = 1250;
     public const int Waiting = 1300;
     public const int AdVideo = 1400;
     public const int Transition = 1500;

@@ -93,12 +93,10 @@ public sealed class _PanelsController : Component, IButtonReceiver
             if (objGameOverFailed.ActiveSelf) SomeButtonTouched(PanelsButtonEvents.GameOverFailed_TryAgain, 0);
             if (objGameOverCompleted.ActiveSelf) SomeButtonTouched(PanelsButtonEvents.GameOverCompleted_BackToLobby, 0);
         }
-        PanelsAnimation.QuickMessage(boolShowHideQuickMessageBlue, objQuickMessageBlue, spriteQuickMessageBlue, textQuickMessageBlueBig, textQuickMessageBlueSmall);
-        PanelsAnimation.QuickMessage(boolShowHideQuickMessageGreen, objQuickMessageGreen, spriteQuickMessageGreen, textQuickMessageGreenBig, textQuickMessageGreenSmall);
-        PanelsAnimation.QuickMessage(boolShowHideQuickMessageRed, objQuickMessageRed, spriteQuickMessageRed, textQuickMessageRedBig, textQuickMessageRedSmall);
+        foreach (var color in QuickMessageSlots.Colors) PanelsAnimation.QuickMessage(this, color);
         if (boolShowGameOverFailed) PanelsAnimation.GameOverFailed(this);
         if (boolShowGameOverCompleted) PanelsAnimation.GameOverCompleted(this);
-        AnimateTransitionScreen();
+        PanelsAnimation.TransitionScreen(this);
     }
 
     /// <summary>Shows the quick message of colour "Blue", "Green" or "Red"; dropped while the completed panel is up.</summary>
@@ -112,7 +110,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
         boolShowHideQuickMessageGreen = stringColor == Green;
         boolShowHideQuickMessageRed = stringColor == Red;
 
-        var (obj, sprite, big, small) = QuickMessageParts(stringColor);
+        var (obj, sprite, big, small) = QuickMessageSlots.Parts(this, stringColor);
         sprite.Color = Color.White.WithAlpha(0);
         big.Color = big.Color.WithAlpha(0);
         small.Color = small.Color.WithAlpha(0);
@@ -121,7 +119,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
         UiFactory.FitFontSize(Engine, big, QuickMessagesBuilder.BigFontSize, QuickMessagesBuilder.TextWidth);
         UiFactory.FitFontSize(Engine, small, QuickMessagesBuilder.SmallFontSize, QuickMessagesBuilder.TextWidth);
         obj.Transform.LocalPosition = obj.Transform.LocalPosition with { Y = 3.1f, Z = -5f };
-        SetDismissCountdown(stringColor, duration);
+        QuickMessageSlots.SetCountdown(this, stringColor, duration);
         Engine.Log.Write($"message {stringColor} {OneLine(stringBigText)} | {OneLine(stringSmallText)}");
 
         // Only the newest message counts down.
@@ -134,11 +132,11 @@ public sealed class _PanelsController : Component, IButtonReceiver
         yield return Wait.Seconds(1);
         while (true)
         {
-            var left = DismissCountdown(color);
-            if (left > 0) SetDismissCountdown(color, --left);
+            var left = QuickMessageSlots.Countdown(this, color);
+            if (left > 0) QuickMessageSlots.SetCountdown(this, color, --left);
             if (left == 0)
             {
-                SetShown(color, false);
+                QuickMessageSlots.SetShown(this, color, false);
                 yield break;
             }
             yield return Wait.Seconds(1);
@@ -273,33 +271,13 @@ public sealed class _PanelsController : Component, IButtonReceiver
     /// <summary>Plays a named one-shot of the registry.</summary>
     internal void PlaySound(string name, float volume) => ctrlResources?.PlaySound(name, volume);
 
-    private void AnimateTransitionScreen()
-    {
-        var alpha = spriteTransitionScreen.Color.A;
-        if (boolShowHideTransitionScreen)
-        {
-            if (alpha < 1) spriteTransitionScreen.Color = Color.Black.WithAlpha(PanelsAnimation.Step(alpha, 0.1f));
-            else if (!boolTransitionCodeAlreadyTriggered)
-            {
-                boolTransitionCodeAlreadyTriggered = true;
-                SceneTransitionCompleted_GoToRequiredScene();
-            }
-        }
-        else if (objTransitionScreen.ActiveSelf)
-        {
-            if (alpha > 0) spriteTransitionScreen.Color = Color.Black.WithAlpha(PanelsAnimation.Step(alpha, -0.1f));
-            else
-            {
-                boolTransitionCodeAlreadyTriggered = false;
-                objTransitionScreen.SetActive(false);
-            }
-        }
-    }
-
     internal IEnumerable<TextLabel> FailedTexts => [textGameOverFailedHeader, textGameOverFailedCommunication, textGameOverFailedButton];
 
     internal IEnumerable<SpriteRenderer> CompletedSprites =>
-        [spriteGameOverCompletedGeneralPanel, spriteGameOverCompletedButtonDoubleIncome, spriteGameOverCompletedCamera, spriteGameOverCompletedButtonBackToLobby];
+    [
+        spriteGameOverCompletedGeneralPanel, spriteGameOverCompletedButtonDoubleIncome,
+        spriteGameOverCompletedCamera, spriteGameOverCompletedButtonBackToLobby,
+    ];
 
     internal IEnumerable<TextLabel> CompletedTexts =>
     [
@@ -308,34 +286,6 @@ public sealed class _PanelsController : Component, IButtonReceiver
         textGameOverCompletedCurrencyEarned, textGameOverCompletedCurrencyEarnedCount,
         textGameOverCompletedButtonDoubleIncome, textGameOverCompletedButtonBackToLobby,
     ];
-
-    private (SceneObject, SpriteRenderer, TextLabel, TextLabel) QuickMessageParts(string color) => color switch
-    {
-        Blue => (objQuickMessageBlue, spriteQuickMessageBlue, textQuickMessageBlueBig, textQuickMessageBlueSmall),
-        Green => (objQuickMessageGreen, spriteQuickMessageGreen, textQuickMessageGreenBig, textQuickMessageGreenSmall),
-        _ => (objQuickMessageRed, spriteQuickMessageRed, textQuickMessageRedBig, textQuickMessageRedSmall),
-    };
-
-    private int DismissCountdown(string color) => color switch
-    {
-        Blue => dismissCountdownQuickMessageBlue,
-        Green => dismissCountdownQuickMessageGreen,
-        _ => dismissCountdownQuickMessageRed,
-    };
-
-    private void SetDismissCountdown(string color, int value)
-    {
-        if (color == Blue) dismissCountdownQuickMessageBlue = value;
-        else if (color == Green) dismissCountdownQuickMessageGreen = value;
-        else dismissCountdownQuickMessageRed = value;
-    }
-
-    private void SetShown(string color, bool shown)
-    {
-        if (color == Blue) boolShowHideQuickMessageBlue = shown;
-        else if (color == Green) boolShowHideQuickMessageGreen = shown;
-        else boolShowHideQuickMessageRed = shown;
-    }
 
     private static string OneLine(string text) => text.Replace("\n", "\\n");
 }
