@@ -49,6 +49,15 @@ public static class DrivingControlsLayout
         game.objCanvasNewRecord = Notice(engine, camera, "CanvasNewRecord", new Vector3(0, 1.3f, 0), "Label-NewRecord", "FURTHEST STATION SO FAR");
     }
 
+    /// <summary>The H hint beside the signals' help button; it slides and hides with the button's panel.</summary>
+    public static void BuildHelpKeyHint(Engine engine, SceneObject helpButton)
+    {
+        if (_AppData.edition.IsMobile()) return;
+        var key = DrivingArt.Box(engine, helpButton, "KeyH", new Vector3(-0.95f, -0.35f, 0), new Vector2(0.55f, 0.55f), Color.FromBytes(236, 240, 244),
+            DrivingSorting.Labels);
+        DrivingArt.Label(engine, key.Object, "Text", new Vector3(0, 0, -0.01f), "H", 24, Color.FromBytes(40, 48, 60), DrivingSorting.Labels + 1);
+    }
+
     /// <summary>A word under the icon, fading and tinting with its button.</summary>
     private static void Caption(Engine engine, _ButtonController button, string text)
     {

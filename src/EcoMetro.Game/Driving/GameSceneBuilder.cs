@@ -26,7 +26,8 @@ public static class GameSceneBuilder
         DrivingControlsLayout.Build(engine, camera.Object, game, vehicle);
 
         TrackSceneBuilder.Build(engine);
-        SignalsSceneBuilder.Build(engine);
+        var lights = SignalsSceneBuilder.Build(engine);
+        DrivingControlsLayout.BuildHelpKeyHint(engine, lights.objButtonHelp);
         PassengersSceneBuilder.Build(engine);
 
         var oppositeTrain = engine.FindWithTag(Tags.OppositeVehicle)?.GetComponent<VehicleOppositeController>()?.asrcOppositeTrain

@@ -55,4 +55,19 @@ public sealed class PauseTests
         scene.Game.Tap(Key.Escape);
         Assert.True(sounds.asrcRails.IsPlaying && sounds.asrcInteriorTunnel.IsPlaying);
     }
+
+    [Fact]
+    public void H_opens_and_closes_the_signal_help_once_the_warning_panel_is_in()
+    {
+        using var scene = new DrivingScene();
+        var panelIn = new KeyDriver(scene).DriveUntil(() => scene.Lights.objTrafficLightsWarning.Transform.LocalX < 9.6f, 30);
+        Assert.True(panelIn, "the warning panel never came in");
+
+        scene.Game.Tap(Key.H);
+        Assert.True(scene.Lights.objTrafficLightsHelp.ActiveSelf);
+        Assert.Equal(0, scene.Game.Engine.Time.TimeScale);
+        scene.Game.Tap(Key.H);
+        Assert.False(scene.Lights.objTrafficLightsHelp.ActiveSelf);
+        Assert.Equal(1, scene.Game.Engine.Time.TimeScale);
+    }
 }
