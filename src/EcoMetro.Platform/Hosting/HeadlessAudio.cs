@@ -6,7 +6,7 @@ public sealed class HeadlessAudio : IAudioBackend
     private readonly List<Voice> voices = new();
 
     /// <summary>How many calls are kept; older ones are dropped so long runs stay flat in memory.</summary>
-    public const int KeptCalls = 50_000;
+    public const int KeptCalls = 4096;
 
     /// <summary>Every call in order: "oneshot NAME VOLUME", "play NAME", "stop NAME", ...</summary>
     public List<string> Calls { get; } = new();
