@@ -7,7 +7,10 @@ switch (what)
     case "engine":
         EngineFrameBench.Run(frames);
         return 0;
+    case "soak":
+        SoakRun.Print(Path.Combine(AppContext.BaseDirectory, "assets"), args.Length > 1 ? frames : 200);
+        return 0;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{what}'; known: engine");
+        Console.Error.WriteLine($"unknown benchmark '{what}'; known: engine, soak [ROUTES]");
         return 2;
 }

@@ -38,6 +38,6 @@ public static class GameSetup
     private static Action<Engine> WithAutopilot(GameOptions options) => engine =>
     {
         IntroSceneBuilder.Build(engine);
-        if (engine.FindWithTag(AutopilotController.Tag) == null) AutopilotController.Create(engine, options.AutopilotLine ?? 0);
+        if (engine.FindWithTag(AutopilotController.Tag) == null) AutopilotController.Create(engine, options.AutopilotLine ?? 0, options.AutopilotRoutes);
     };
 }

@@ -17,6 +17,7 @@ public sealed record AppOptions
     public bool Autopilot { get; init; }
     public int? Line { get; init; }
     public string? Direction { get; init; }
+    public int Routes { get; init; } = 1;
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }
     public long? ScreenshotFrame { get; init; }
@@ -41,6 +42,7 @@ public sealed record AppOptions
           --autopilot              the game plays itself through the real controls
           --line N                 with --autopilot: the line to drive (1..21)
           --direction D            with --autopilot: forward | reverse
+          --routes N               with --autopilot: drive N routes one after another (default 1)
           --report FILE            write a JSON run report at exit
           --screenshot FILE        save the window as PNG at --screenshot-frame N
           --screenshot-frame N     the frame of --screenshot (default 60)
@@ -76,6 +78,7 @@ public sealed record AppOptions
                 "--autopilot" => o with { Autopilot = true },
                 "--line" => o with { Line = (int)Number(name, Value(), 1, 21) },
                 "--direction" => o with { Direction = OneOf(name, Value(), ["forward", "reverse"]) },
+                "--routes" => o with { Routes = (int)Number(name, Value(), 1, 100_000) },
                 "--report" => o with { ReportPath = Value() },
                 "--screenshot" => o with { ScreenshotPath = Value() },
                 "--screenshot-frame" => o with { ScreenshotFrame = Number(name, Value(), 0, long.MaxValue) },
@@ -87,8 +90,8 @@ public sealed record AppOptions
                 _ => throw new OptionException($"unknown option {name} (see --help)"),
             };
         }
-        if (!o.Autopilot && (o.Line != null || o.Direction != null))
-            throw new OptionException("options --line and --direction need --autopilot");
+        if (!o.Autopilot && (o.Line != null || o.Direction != null || o.Routes != 1))
+            throw new OptionException("options --line, --direction and --routes need --autopilot");
         if (o.ScreenshotFrame != null && o.ScreenshotPath == null)
             throw new OptionException("option --screenshot-frame needs --screenshot FILE");
         if (o.ScreenshotPath != null && o.Headless)

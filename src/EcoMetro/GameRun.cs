@@ -58,6 +58,7 @@ internal static class GameRun
                 Seed = options.Seed,
                 Autopilot = options.Autopilot,
                 AutopilotLine = options.Line,
+                AutopilotRoutes = options.Routes,
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
             };
             if (options.ValidateContent) return ValidateContent(engine);
@@ -77,7 +78,7 @@ internal static class GameRun
             window?.Placement.Save(placementFile, log.Fault);
             var fields = GameSetup.ReportFields(engine);
             if (options.ReportPath != null)
-                RunReport.Write(options.ReportPath, fields, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds);
+                RunReport.Write(options.ReportPath, fields, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
             // A self-driving run that could not start its route says so in its exit code.
             if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && text.StartsWith("REFUSED", StringComparison.Ordinal))
                 return 3;

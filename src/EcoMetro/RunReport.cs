@@ -5,7 +5,7 @@ namespace EcoMetro;
 /// <summary>The JSON summary of one run, written at exit when asked for.</summary>
 internal static class RunReport
 {
-    public static void Write(string path, IReadOnlyDictionary<string, object?> fields, IReadOnlyList<double> frameMicros, long frames, double wallSeconds)
+    public static void Write(string path, IReadOnlyDictionary<string, object?> fields, IReadOnlyList<double> frameMicros, long frames, double wallSeconds, long drawnItems)
     {
         var sorted = frameMicros.ToArray();
         Array.Sort(sorted);
@@ -14,6 +14,7 @@ internal static class RunReport
         {
             ["frames"] = frames,
             ["wallSeconds"] = Math.Round(wallSeconds, 3),
+            ["drawItemsPerFrame"] = frames == 0 ? 0 : Math.Round(drawnItems / (double)frames, 1),
             ["updateSeconds"] = Math.Round(sorted.Sum() / 1e6, 3),
             ["allocatedMegabytes"] = Math.Round(GC.GetTotalAllocatedBytes() / 1048576.0, 1),
             ["gen0Collections"] = GC.CollectionCount(0),

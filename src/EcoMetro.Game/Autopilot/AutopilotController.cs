@@ -26,19 +26,26 @@ public sealed class AutopilotController : Component
     /// <summary>The line to drive; 0 drives the profile's chosen line.</summary>
     public int Line { get; set; }
 
+    /// <summary>Routes to drive one after another before leaving the game.</summary>
+    public int Routes { get; set; } = 1;
+
+    /// <summary>Routes finished so far (back in the depot).</summary>
+    public int RoutesDriven { get; private set; }
+
     public RunRecorder Recorder { get; private set; } = null!;
 
     /// <summary>Why the route could not be started, or empty.</summary>
     public string Refusal => depot?.Refusal ?? "";
 
     /// <summary>Builds the long-lived autopilot for a launch that asked for it.</summary>
-    public static AutopilotController Create(Engine engine, int line)
+    public static AutopilotController Create(Engine engine, int line, int routes = 1)
     {
         var o = engine.CreateObject("Autopilot");
         o.Tag = Tag;
         o.AddComponent<TagSingleton>();
         var pilot = o.AddComponent<AutopilotController>();
         pilot.Line = line;
+        pilot.Routes = Math.Max(1, routes);
         return pilot;
     }
 
@@ -61,9 +68,13 @@ public sealed class AutopilotController : Component
                 if (depot.TryStart(profile)) phase = Phase.Driving;
                 else if (Refusal.Length > 0) Engine.System.Quit();
                 break;
-            case SceneNames.Lobby:
+            case SceneNames.Lobby when phase == Phase.Driving && driven != null:
                 Recorder.Settle(profile);
-                phase = Phase.Leaving;
+                RoutesDriven++;
+                driven = null;
+                phase = RoutesDriven < Routes ? Phase.ToRoute : Phase.Leaving;
+                break;
+            case SceneNames.Lobby:
                 depot!.Leave();
                 break;
             case SceneNames.Game:

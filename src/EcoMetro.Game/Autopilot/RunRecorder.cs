@@ -13,11 +13,10 @@ public sealed class RunRecorder
     private static readonly string[] EndMessages = ["ROUTE COMPLETED", "STAMINA OUT"];
     private const string ShiftSummaryHeader = "THE SHIFT IS OVER";
 
-    private readonly Engine engine;
-    private int logSeenUpTo;
     private _GameController? run;
+    private string endLine = "";
 
-    public RunRecorder(Engine engine) => this.engine = engine;
+    public RunRecorder(Engine engine) => engine.Log.Written += Heard;
 
     public int Line { get; private set; }
     public string Direction { get; private set; } = "forward";
@@ -41,14 +40,14 @@ public sealed class RunRecorder
             Direction = game.boolForwardOppositeRoute ? "reverse" : "forward";
             CoinsBefore = profile.gameCurrencyBackend;
             Outcome = "";
-            logSeenUpTo = engine.Log.Lines.Count;
+            endLine = "";
         }
         StationsServiced = vehicle.stationsServiced;
         TotalStations = game.totalStations;
         RouteSeconds = game.CurrentRouteTime;
         UnitsCollected = game.unitsCollected;
         CoinsAfter = profile.gameCurrencyBackend;
-        if (game.boolGameoverGameplayBlocked && Outcome.Length == 0) Outcome = ReadOutcome();
+        if (game.boolGameoverGameplayBlocked && Outcome.Length == 0) Outcome = endLine;
     }
 
     /// <summary>Coins counted again once the run has left its scene (rewards paid after the panel).</summary>
@@ -69,18 +68,17 @@ public sealed class RunRecorder
         ["coinsAfter"] = CoinsAfter,
     };
 
-    private string ReadOutcome()
+    /// <summary>Keeps the first line of a run that tells how it ended.</summary>
+    private void Heard(string line)
     {
-        var lines = engine.Log.Lines;
-        for (var i = logSeenUpTo; i < lines.Count; i++)
+        if (run == null || endLine.Length > 0) return;
+        if (line.StartsWith("panel ", StringComparison.Ordinal) && line != "panel " + ShiftSummaryHeader)
         {
-            var line = lines[i];
-            if (line.StartsWith("panel ", StringComparison.Ordinal) && line != "panel " + ShiftSummaryHeader) return line["panel ".Length..];
-            if (!line.StartsWith("message ", StringComparison.Ordinal)) continue;
-            foreach (var end in EndMessages)
-                if (line.Contains(" " + end + " |", StringComparison.Ordinal)) return end;
+            endLine = line["panel ".Length..];
+            return;
         }
-        logSeenUpTo = lines.Count;
-        return "";
+        if (!line.StartsWith("message ", StringComparison.Ordinal)) return;
+        foreach (var end in EndMessages)
+            if (line.Contains(" " + end + " |", StringComparison.Ordinal)) endLine = end;
     }
 }

@@ -16,4 +16,7 @@ public sealed record GameOptions
 
     /// <summary>With the autopilot: 0 forward, 1 reverse (as the profile's driving directions), or none for the line's own.</summary>
     public int? AutopilotDirection { get; init; }
+
+    /// <summary>With the autopilot: routes to drive one after another before it leaves the game.</summary>
+    public int AutopilotRoutes { get; init; } = 1;
 }

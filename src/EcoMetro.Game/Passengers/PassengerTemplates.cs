@@ -37,6 +37,7 @@ public static class PassengerTemplates
         var sprite = o.AddComponent(new SpriteRenderer
         {
             Sprite = engine.Resources.Sprite(PassengersSettings.SmileySprite),
+            Size = PassengersSettings.SmileySize,
             SortingOrder = PassengersSettings.SmileySortingOrder,
             Color = Color.White.WithAlpha(0),
         });

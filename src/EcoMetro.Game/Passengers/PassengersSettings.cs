@@ -41,6 +41,9 @@ public static class PassengersSettings
     public const string SmileySprite = "DrivingScene_Separate/Smiley";
     public const float SmileyOffsetY = 0.5f;
 
+    /// <summary>A little smaller than a passenger, so a crowd that missed the train stays readable.</summary>
+    public static readonly System.Numerics.Vector2 SmileySize = new(0.44f, 0.44f);
+
     /// <summary>The wagon counters: label size and its place on its counter.</summary>
     public const int CounterFontSize = 16;
     public static readonly Color CounterFullColor = new(1f, 0.5f, 0f);

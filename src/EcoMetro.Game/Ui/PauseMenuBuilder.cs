@@ -63,6 +63,10 @@ internal static class PauseMenuBuilder
         p.objPauseMenuTextReallyResetNo = noText.Object;
         foreach (var o in new[] { yes.Object, yesText.Object, no.Object, noText.Object }) o.SetActive(false);
 
+        // The bindings as they stand (controls.json may have changed them), under the buttons.
+        UiFactory.Text(engine, menu, "ControlsHelp", new Vector3(0, -4.62f, 0), ControlsHelpText.Describe(engine.Input.Map), 15,
+            Color.White.WithAlpha(0.75f), Order + 3);
+
         menu.SetActive(false);
         p.objPauseMenu = menu;
     }

@@ -8,6 +8,9 @@ public sealed record HostOptions
     public long? MaxFrames { get; init; }
     public string? ScreenshotPath { get; init; }
     public long ScreenshotFrame { get; init; }
+
+    /// <summary>Keep every frame's cost for the run report (8 bytes a frame); soak runs turn it off.</summary>
+    public bool RecordFrameCosts { get; init; } = true;
     public string? RecordInputPath { get; init; }
 }
 
@@ -30,6 +33,12 @@ public sealed class GameHost
 
     /// <summary>Microseconds each engine step took (update work only, drawing excluded).</summary>
     public IReadOnlyList<double> FrameMicros => frameMicros;
+
+    /// <summary>Microseconds the last engine step took.</summary>
+    public double LastFrameMicros { get; private set; }
+
+    /// <summary>Sprites and labels handed to the window, summed over the frames drawn.</summary>
+    public long DrawnItems { get; private set; }
 
     /// <summary>Starts the first scene now: builds it and runs its creation steps.</summary>
     public void Start(string scene)
@@ -54,8 +63,11 @@ public sealed class GameHost
         recorder?.Capture(Frame, Engine.InputState);
         var started = Stopwatch.GetTimestamp();
         Engine.Step(dt);
-        frameMicros.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds);
-        backend.EndFrame(backend.IsHeadless ? Engine.DrawList : Engine.BuildDrawList(), Engine.MainCamera);
+        LastFrameMicros = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
+        if (options.RecordFrameCosts) frameMicros.Add(LastFrameMicros);
+        var list = backend.IsHeadless ? Engine.DrawList : Engine.BuildDrawList();
+        DrawnItems += list.Items.Count;
+        backend.EndFrame(list, Engine.MainCamera);
         if (options.ScreenshotPath != null && Frame == options.ScreenshotFrame)
         {
             if (backend.SaveScreenshot(options.ScreenshotPath)) Engine.Log.Write($"screenshot {options.ScreenshotPath}");

@@ -5,8 +5,17 @@ public sealed class HeadlessAudio : IAudioBackend
 {
     private readonly List<Voice> voices = new();
 
+    /// <summary>How many calls are kept; older ones are dropped so long runs stay flat in memory.</summary>
+    public const int KeptCalls = 4096;
+
     /// <summary>Every call in order: "oneshot NAME VOLUME", "play NAME", "stop NAME", ...</summary>
     public List<string> Calls { get; } = new();
+
+    private void Record(string call)
+    {
+        if (Calls.Count >= KeptCalls) Calls.RemoveRange(0, KeptCalls / 5);
+        Calls.Add(call);
+    }
 
     public float Master { get; private set; } = 1f;
     public bool IsPaused { get; private set; }
@@ -22,7 +31,7 @@ public sealed class HeadlessAudio : IAudioBackend
     }
 
     public void PlayOneShot(AudioClip clip, float volume) =>
-        Calls.Add($"oneshot {clip.Name} {volume.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)}");
+        Record($"oneshot {clip.Name} {volume.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)}");
 
     public int CountOneShots(string name) => Calls.Count(c => c.StartsWith($"oneshot {name} ", StringComparison.Ordinal));
 
@@ -45,8 +54,8 @@ public sealed class HeadlessAudio : IAudioBackend
         public float Pitch { set => pitch = value; }
         public bool Loop { set => loop = value; }
 
-        public void Play() { position = 0; playing = true; paused = false; owner.Calls.Add($"play {clip.Name}"); }
-        public void Stop() { if (playing) owner.Calls.Add($"stop {clip.Name}"); playing = false; paused = false; }
+        public void Play() { position = 0; playing = true; paused = false; owner.Record($"play {clip.Name}"); }
+        public void Stop() { if (playing) owner.Record($"stop {clip.Name}"); playing = false; paused = false; }
         public void Pause() { if (playing) paused = true; }
         public void Resume() => paused = false;
         public void Dispose() { playing = false; Disposed = true; }

@@ -9,7 +9,10 @@ public sealed class GameLog : IDisposable
     private readonly object gate = new();
     private readonly StreamWriter? file;
     private readonly TextWriter? echo;
-    private readonly List<string> recent = new();
+    private readonly Queue<string> recent = new();
+
+    /// <summary>How many recent lines are kept in memory; the file keeps them all.</summary>
+    public const int KeptLines = 4096;
 
     /// <param name="path">The log file, or null for no file.</param>
     /// <param name="echo">Where lines are echoed (standard error), or null.</param>
@@ -21,17 +24,22 @@ public sealed class GameLog : IDisposable
         file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
     }
 
-    /// <summary>Lines written so far (kept for tests and the run report).</summary>
+    /// <summary>The most recent lines (at most <see cref="KeptLines"/>), oldest first.</summary>
     public IReadOnlyList<string> Lines { get { lock (gate) return recent.ToArray(); } }
+
+    /// <summary>Raised with every line, on the thread that wrote it.</summary>
+    public event Action<string>? Written;
 
     public void Write(string line)
     {
         lock (gate)
         {
-            recent.Add(line);
+            recent.Enqueue(line);
+            if (recent.Count > KeptLines) recent.Dequeue();
             file?.WriteLine(line);
             echo?.WriteLine(line);
         }
+        Written?.Invoke(line);
     }
 
     /// <summary>A data, resource or save-file fault.</summary>

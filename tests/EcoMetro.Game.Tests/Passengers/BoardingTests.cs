@@ -57,8 +57,14 @@ public class BoardingTests
         foreach (var p in waiting) expected[p.interestedInDoors - 1]++;
 
         s.OpenDoors();
-        s.RunWhile(() => s.People.ctrlsPassengers.Any(p => p.passengerMode is 1 or 2 or 3 or 4));
+        var inMotion = 0;
+        s.RunWhile(() =>
+        {
+            inMotion = Math.Max(inMotion, s.People.counterPeopleInMotion);
+            return s.People.ctrlsPassengers.Any(p => p.passengerMode is 1 or 2 or 3 or 4);
+        });
 
+        Assert.Equal(waiting.Count, inMotion);
         Assert.Equal(expected, s.Counts);
         Assert.Equal(waiting.Count, s.InMode(5).Count());
         Assert.Equal(waiting.Count, s.Controller.unitsCollected);
@@ -72,20 +78,48 @@ public class BoardingTests
     }
 
     [Fact]
-    public void Passengers_of_a_full_wagon_walk_on_to_the_neighbouring_door_and_board_there()
+    public void Passengers_of_a_full_wagon_walk_on_wait_while_the_next_one_empties_and_board_there()
     {
         using var s = new PassengerStation();
         s.Arrive();
         var forFirst = s.InMode(1).Where(p => p.interestedInDoors == 1).ToList();
         var forSecond = s.InMode(1).Count(p => p.interestedInDoors == 2);
         Assert.NotEmpty(forFirst);
+        s.Counts[1] = 20;
         s.OpenDoors();
+        var leaving = s.Leaving[1];
         s.Counts[0] = s.Vehicle.wagonCapacity;
-        s.RunWhile(() => s.People.ctrlsPassengers.Any(p => p.passengerMode is 1 or 2 or 3 or 4));
+        var waitedAtSecond = new HashSet<PassengerController>();
+        s.RunWhile(() =>
+        {
+            if (s.People.arrayRemainingPassengersToDisembark[1] > 0)
+                waitedAtSecond.UnionWith(forFirst.Where(p => p.passengerMode == 1 && p.interestedInDoors == 2));
+            return s.People.ctrlsPassengers.Any(p => p.passengerMode is 1 or 2 or 3 or 4);
+        });
 
+        Assert.NotEmpty(waitedAtSecond);
         Assert.All(forFirst, p => Assert.Equal((5, 2), (p.passengerMode, p.interestedInDoors)));
         Assert.Equal(s.Vehicle.wagonCapacity, s.Counts[0]);
-        Assert.Equal(forFirst.Count + forSecond, s.Counts[1]);
+        Assert.Equal(20 - leaving + forFirst.Count + forSecond, s.Counts[1]);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void A_waiting_passenger_who_touches_a_door_boards_uncalled_unless_its_count_is_past_the_train(int count, bool boards)
+    {
+        using var s = new PassengerStation();
+        s.Arrive().OpenDoors();
+        s.Game.Frames(1);
+        var stray = s.People.ctrlsPassengers.First(p => p.passengerMode == 0);
+        stray.interestedInDoors = count;
+        stray.passengerMode = 1;
+        stray.Object.GetComponent<Platform.Collider>()!.Enabled = true;
+        stray.Transform.Position = new System.Numerics.Vector3(PassengerStation.DoorX[4], PassengerStation.DoorY, 0);
+        s.Game.Seconds(3);
+
+        Assert.Equal(boards ? 5 : 1, stray.passengerMode);
+        Assert.Equal(boards, stray.boolHaveToFindOtherFreeSpace);
     }
 
     [Fact]
