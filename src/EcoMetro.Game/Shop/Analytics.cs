@@ -1,5 +1,8 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using EcoMetro.Platform;
 
@@ -65,7 +68,7 @@ public sealed class Analytics
             log.Fault($"analytics queue full: dropped {eventName} ({count} dropped so far)");
             return;
         }
-        var line = JsonSerializer.Serialize(new Line(clock().ToString("o"), eventName), AnalyticsJson.Default.Line);
+        var line = LineOf(clock().ToString("o"), eventName);
         queue.Enqueue(line);
         if (Interlocked.CompareExchange(ref draining, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
     }
@@ -150,7 +153,17 @@ public sealed class Analytics
         return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
     }
 
-    internal sealed record Line(
-        [property: System.Text.Json.Serialization.JsonPropertyName("time")] string Time,
-        [property: System.Text.Json.Serialization.JsonPropertyName("event")] string Event);
+    /// <summary>{"time": TIME, "event": NAME}; a log file, so "+" and the like stay as they are.</summary>
+    private static string LineOf(string time, string eventName)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", time);
+            json.WriteString("event", eventName);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 }

@@ -103,20 +103,23 @@ public class BoardingTests
         Assert.Equal(20 - leaving + forFirst.Count + forSecond, s.Counts[1]);
     }
 
-    [Fact]
-    public void A_passenger_counted_past_the_train_never_boards_even_at_a_door()
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void A_waiting_passenger_who_touches_a_door_boards_uncalled_unless_its_count_is_past_the_train(int count, bool boards)
     {
         using var s = new PassengerStation();
         s.Arrive().OpenDoors();
+        s.Game.Frames(1);
         var stray = s.People.ctrlsPassengers.First(p => p.passengerMode == 0);
-        stray.interestedInDoors = 6;
+        stray.interestedInDoors = count;
         stray.passengerMode = 1;
         stray.Object.GetComponent<Platform.Collider>()!.Enabled = true;
         stray.Transform.Position = new System.Numerics.Vector3(PassengerStation.DoorX[4], PassengerStation.DoorY, 0);
         s.Game.Seconds(3);
 
-        Assert.Equal(1, stray.passengerMode);
-        Assert.False(stray.boolHaveToFindOtherFreeSpace);
+        Assert.Equal(boards ? 5 : 1, stray.passengerMode);
+        Assert.Equal(boards, stray.boolHaveToFindOtherFreeSpace);
     }
 
     [Fact]

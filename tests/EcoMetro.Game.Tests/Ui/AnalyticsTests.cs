@@ -22,6 +22,7 @@ public class AnalyticsTests
         {
             var time = JsonDocument.Parse(line).RootElement.GetProperty("time").GetString()!;
             Assert.True(DateTimeOffset.TryParse(time, out _), time);
+            Assert.DoesNotContain("\\u", line);
         }
         Assert.Equal(sent.Select(n => "event " + n), game.Log.Where(l => l.StartsWith("event ", StringComparison.Ordinal)));
     }
