@@ -10,7 +10,8 @@ internal sealed class FontAtlas : IDisposable
     internal readonly record struct Glyph(Rect Source, float OffsetX, float OffsetY, float Advance);
 
     private readonly Dictionary<int, Glyph> glyphs = new();
-    private readonly Texture2D texture;
+    private Texture2D texture;
+    private bool smoothed;
     private readonly Glyph fallback;
 
     private FontAtlas(Texture2D texture, float lineHeight, Dictionary<int, Glyph> glyphs)
@@ -55,8 +56,7 @@ internal sealed class FontAtlas : IDisposable
                 problem = $"font atlas image unreadable: {png}";
                 return null;
             }
-            Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
-            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return new FontAtlas(texture, lineHeight, map);
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
@@ -64,6 +64,18 @@ internal sealed class FontAtlas : IDisposable
             problem = $"font atlas broken: {json} ({e.Message})";
             return null;
         }
+    }
+
+    /// <summary>
+    /// Builds the smaller copies that keep small text smooth. It is slow on software drivers, so it
+    /// waits until the first frame is on screen.
+    /// </summary>
+    public void Smooth()
+    {
+        if (smoothed) return;
+        smoothed = true;
+        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
     }
 
     public Glyph Get(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g : fallback;

@@ -12,6 +12,7 @@ public sealed class RaylibBackend : IBackend, ITextMeasurer
     private readonly FontAtlas? font;
     private readonly SpriteBatchRenderer renderer;
     private bool firstFrame = true;
+    private long presentedFrames;
     private readonly ScriptPlayer? script;
 
     /// <param name="fontBasePath">The font atlas without extension (NAME.png + NAME.json).</param>
@@ -78,6 +79,7 @@ public sealed class RaylibBackend : IBackend, ITextMeasurer
         Raylib_cs.Raylib.BeginDrawing();
         renderer.Draw(list, camera, ScreenWidth, ScreenHeight);
         Raylib_cs.Raylib.EndDrawing();
+        if (presentedFrames++ == 1) font?.Smooth();
     }
 
     public bool SaveScreenshot(string path)

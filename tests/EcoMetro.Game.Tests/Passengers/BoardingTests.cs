@@ -103,20 +103,23 @@ public class BoardingTests
         Assert.Equal(20 - leaving + forFirst.Count + forSecond, s.Counts[1]);
     }
 
-    [Fact]
-    public void A_passenger_counted_past_the_train_never_boards_even_at_a_door()
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void A_waiting_passenger_who_touches_a_door_boards_uncalled_unless_its_count_is_past_the_train(int count, bool boards)
     {
         using var s = new PassengerStation();
         s.Arrive().OpenDoors();
+        s.Game.Frames(1);
         var stray = s.People.ctrlsPassengers.First(p => p.passengerMode == 0);
-        stray.interestedInDoors = 6;
+        stray.interestedInDoors = count;
         stray.passengerMode = 1;
         stray.Object.GetComponent<Platform.Collider>()!.Enabled = true;
         stray.Transform.Position = new System.Numerics.Vector3(PassengerStation.DoorX[4], PassengerStation.DoorY, 0);
         s.Game.Seconds(3);
 
-        Assert.Equal(1, stray.passengerMode);
-        Assert.False(stray.boolHaveToFindOtherFreeSpace);
+        Assert.Equal(boards ? 5 : 1, stray.passengerMode);
+        Assert.Equal(boards, stray.boolHaveToFindOtherFreeSpace);
     }
 
     [Fact]
@@ -165,10 +168,13 @@ public class BoardingTests
         Assert.All(s.People.arrayRemainingPassengersToDisembark, n => Assert.Equal(inside, n));
     }
 
-    [Fact]
-    public void At_the_next_station_leavers_step_out_at_their_door_and_fade_away_at_the_stairs()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_next_station_leavers_step_out_at_their_door_and_fade_away_at_the_stairs(bool reverse)
     {
-        using var s = new PassengerStation();
+        using var s = new PassengerStation(reverse: reverse);
+        Assert.Equal(reverse, s.Controller.boolForwardOppositeRoute);
         s.Arrive().OpenDoors();
         s.RunWhile(() => s.People.ctrlsPassengers.Any(p => p.passengerMode is 1 or 2 or 3 or 4));
         s.CloseDoors();
@@ -185,7 +191,20 @@ public class BoardingTests
         Assert.Equal(leaving.Count(n => n > 0), stepOut.Count);
         foreach (var p in stepOut)
             Assert.Equal(0.2f, MathF.Abs(p.Transform.X - PassengerStation.DoorX[p.interestedInDoors - 1]), 3);
-        s.RunWhile(() => s.People.ctrlsPassengers.Any(p => p.passengerMode is 2 or 3 or 4 or 6 or 7 or 8), 20);
+        var lanes = new HashSet<PassengerController>();
+        s.RunWhile(() =>
+        {
+            foreach (var p in s.InMode(8))
+            {
+                Assert.Equal(reverse ? 180f : 0f, p.Transform.LocalRotation);
+                Assert.InRange(p.Transform.Y, 0.1f, 1f);
+                lanes.Add(p);
+            }
+            return s.People.ctrlsPassengers.Any(p => p.passengerMode is 2 or 3 or 4 or 6 or 7 or 8);
+        }, 20);
+        Assert.Equal(s.Leaving.Sum(), lanes.Count);
+        // Faded at the stairs, they wait in the out area for a later station.
+        Assert.All(lanes, p => Assert.Equal((0, 1f), (p.passengerMode, p.Object.GetComponent<Platform.SpriteRenderer>()!.Color.A)));
 
         Assert.Equal(before.Zip(leaving, (a, b) => a - b).Sum() + s.Controller.unitsCollected - before.Sum(), s.Boarded);
         Assert.Empty(s.InMode(7).Concat(s.InMode(8)));

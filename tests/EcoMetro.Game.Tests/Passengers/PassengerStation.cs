@@ -17,14 +17,18 @@ public sealed class PassengerStation : IDisposable
     public const float DoorY = -1.3f;
     public static readonly float[] DoorX = [7.2f, 3.6f, 0f, -3.6f, -7.2f];
 
-    public PassengerStation(string? prefsJson = null, int totalStations = 4, int seed = 1)
+    /// <param name="reverse">The line is driven in its opposite direction: the platform's exit lies to the left.</param>
+    public PassengerStation(string? prefsJson = null, int totalStations = 4, int seed = 1, bool reverse = false)
     {
-        Game = new TestGame(new GameOptions { Seed = seed }, prefsJson: prefsJson);
+        this.reverse = reverse;
+        Game = new TestGame(new GameOptions { Seed = seed }, prefsJson: prefsJson ?? (reverse ? "{\"Line1Direction\": 1}" : null));
         Game.Engine.Scenes.Register(Scene, Build);
         Game.Start(Scene);
         Controller.totalStations = totalStations;
         Game.Frames(1);
     }
+
+    private readonly bool reverse;
 
     public TestGame Game { get; }
     public Engine Engine => Game.Engine;
@@ -39,7 +43,7 @@ public sealed class PassengerStation : IDisposable
     /// <summary>How many were drawn to leave each wagon when the doors last opened.</summary>
     public int[] Leaving { get; private set; } = new int[5];
 
-    private static void Build(Engine engine)
+    private void Build(Engine engine)
     {
         CommonObjects.Ensure(engine);
         var controllers = engine.CreateObject("SceneControllers");
@@ -57,7 +61,10 @@ public sealed class PassengerStation : IDisposable
             vehicle.objsCanvasesVehicle[i] = engine.CreateObject("Canvas" + (i + 1), train, new Vector3(DoorX[i], 0, 0));
         }
 
-        PassengersSceneBuilder.AddStairsTrigger(engine, engine.CreateObject("StationExit", null, new Vector3(13f, 0.55f, 0)));
+        // As on the station: the exit stands at the platform's end of the driving direction, turned round on the opposite route.
+        var exit = engine.CreateObject("StationExit", null, new Vector3(reverse ? -13f : 13f, 0.55f, 0));
+        if (reverse) exit.Transform.LocalRotation = 180f;
+        PassengersSceneBuilder.AddStairsTrigger(engine, exit);
         PassengersSceneBuilder.BuildAtTrain(engine);
     }
 
