@@ -84,7 +84,7 @@ public static class DrivingControlsLayout
         var pause = ButtonFactory.Create(engine, camera, "ButtonPause", new Vector3(PauseButtonX, TopBarY - 0.05f, 0), new Vector2(0.9f, 0.95f),
             DrivingEvents.PauseMenu, sprite: DrivingArt.Separate(engine, "Button-Pause"), sortingOrder: DrivingSorting.Controls);
         game.objButtonPause = pause.Object;
-        var esc = DrivingArt.Sprite(engine, pause.Object, "KeyEsc", new Vector3(0.1f, -0.75f, 0), "Key_Esc", new Vector2(0.62f, 0.4f), DrivingSorting.ControlsText);
+        var esc = DrivingArt.Sprite(engine, pause.Object, "KeyEsc", new Vector3(0.85f, 0, 0), "Key_Esc", new Vector2(0.62f, 0.4f), DrivingSorting.ControlsText);
         // Phones and tablets have no keyboard to hint at.
         if (_AppData.edition.IsMobile()) esc.Object.SetActive(false);
     }

@@ -86,4 +86,35 @@ public sealed class SpeedTests
         Assert.Equal(0, scene.Vehicle.vehicleSpeed);
         Assert.False(scene.Controller.objButtonForward!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    [InlineData(30, true)]
+    public void A_long_braking_squeals_as_the_train_comes_down_to_6(int from, bool squeals)
+    {
+        using var scene = new DrivingScene();
+        var vehicle = scene.Vehicle;
+        vehicle.vehicleSpeed = from;
+        for (var i = from; i > 6; i--) vehicle.DecreaseSpeed();
+
+        Assert.Equal(6, vehicle.vehicleSpeed);
+        Assert.Equal(squeals, scene.Game.Audio.Contains("oneshot Metro_Brakes 0.1"));
+        Assert.Equal(squeals ? 0 : from - 6, vehicle.brakeIntensity);
+    }
+
+    [Theory]
+    [InlineData(45, 40, 1f, 0.4f)]
+    [InlineData(40, 40, 1f, 1f)]
+    [InlineData(50, 90, 1f, 222 / 255f)]
+    public void The_speed_display_turns_red_above_the_section_limit(int speed, int limit, float red, float green)
+    {
+        using var scene = new DrivingScene();
+        scene.Lights.currentMaxSpeed = limit;
+        scene.Vehicle.vehicleSpeed = speed;
+        scene.Vehicle.UpdateSpeedTextColor();
+        var shown = scene.Vehicle.textVehicleSpeed!.Color;
+        Assert.Equal(red, shown.R, 3);
+        Assert.Equal(green, shown.G, 3);
+    }
 }
