@@ -21,10 +21,13 @@ public static class PassengersSettings
     /// <summary>The door trigger a passenger walks into to board.</summary>
     public const float AlarmRadius = 0.22f;
 
-    /// <summary>The strips at the joints between wagons: from the door line up across the waiting area.</summary>
+    /// <summary>
+    /// The strips at the joints between wagons: from the door line up across the whole platform, for
+    /// prepared passengers that made room for each other may stand well above the waiting band.
+    /// </summary>
     public const float WagonColliderWidth = 0.04f;
     public const float WagonColliderBottomY = -1.4f;
-    public const float WagonColliderTopY = 0.8f;
+    public const float WagonColliderTopY = 1.6f;
 
     /// <summary>The stairs trigger on the station's exit, over the stairs drawn just inside it.</summary>
     public const float StairsLocalX = -1.0f;

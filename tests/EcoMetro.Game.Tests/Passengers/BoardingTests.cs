@@ -44,11 +44,18 @@ public class BoardingTests
         Assert.Empty(s.InMode(2));
     }
 
-    [Fact]
-    public void Every_waiting_passenger_boards_the_wagon_of_its_nearest_door_and_pays_once()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_waiting_passenger_boards_the_wagon_of_its_nearest_door_and_pays_once(int seed)
     {
-        using var s = new PassengerStation();
+        // A rush-hour crowd of two rows, standing a while: those pushed aside while making room still count right.
+        using var s = new PassengerStation("{\"ChosenLine\": 5, \"RushHourFirstLine\": 5}", seed: seed);
+        s.People.PreparePeopleForTheNextStation();
+        s.Vehicle.wagonCapacity = 40;
         s.Arrive();
+        s.Game.Seconds(3);
         var waiting = s.InMode(1).ToList();
         Assert.NotEmpty(waiting);
         foreach (var p in waiting)
