@@ -147,11 +147,9 @@ public sealed class Analytics
         lock (gate) Monitor.PulseAll(gate);
     }
 
-    private static StreamWriter OpenAppend(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
-    }
+    // The profile folder is made at launch; one that is gone (a finished test's) is not made again.
+    private static StreamWriter OpenAppend(string path) =>
+        new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
 
     /// <summary>{"time": TIME, "event": NAME}; a log file, so "+" and the like stay as they are.</summary>
     private static string LineOf(string time, string eventName)
