@@ -9,6 +9,9 @@ public abstract class Collider : Component
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The body on the same object, if any (kept by the engine as components are added).</summary>
+    public Body? Body { get; internal set; }
+
     internal bool IsLive => Enabled && Object.ActiveInHierarchy && !Object.IsDestroyed;
 
     /// <summary>World centre of the area.</summary>

@@ -35,7 +35,7 @@ public sealed class PhysicsWorld
     {
         live.Clear();
         foreach (var c in colliders)
-            if (c.IsLive) live.Add((c, c.Center, c.HalfExtents, c.Object.GetComponent<Body>()));
+            if (c.IsLive) live.Add((c, c.Center, c.HalfExtents, c.Body));
         SortByLeftEdge();
 
         touchingNext.Clear();

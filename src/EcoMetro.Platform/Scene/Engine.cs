@@ -166,7 +166,14 @@ public sealed class Engine
         {
             case Renderer2D r: Drawables.Add(r); break;
             case Camera cam: Cameras.Add(cam); break;
-            case Collider col: Physics.Add(col); break;
+            case Collider col:
+                col.Body = c.Object.GetComponent<Body>();
+                Physics.Add(col);
+                break;
+            case Body body:
+                foreach (var other in c.Object.Components)
+                    if (other is Collider sibling) sibling.Body = body;
+                break;
         }
     }
 

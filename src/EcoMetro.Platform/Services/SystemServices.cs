@@ -60,6 +60,9 @@ public sealed class SystemServices
         return true;
     }
 
-    /// <summary>Releases what nothing references any more.</summary>
-    public void FreeUnusedAssets() => GC.Collect();
+    /// <summary>
+    /// Releases what nothing references any more. The collection runs in the background when the
+    /// runtime finds it worth doing, so asking for it at a station stop does not stall a frame.
+    /// </summary>
+    public void FreeUnusedAssets() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 }
