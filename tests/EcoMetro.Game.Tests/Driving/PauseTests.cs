@@ -79,4 +79,19 @@ public sealed class PauseTests
         Assert.False(scene.Lights.objTrafficLightsHelp.ActiveSelf);
         Assert.Equal(1, scene.Game.Engine.Time.TimeScale);
     }
+
+    [Theory]
+    [InlineData(false, 35, 20)]
+    [InlineData(false, 20, 20)]
+    [InlineData(true, 35, 35)]
+    public void Closing_the_help_before_the_first_stop_ever_goes_on_at_20(bool checkpoint, int speed, int after)
+    {
+        var prefs = DrivingScene.Seasoned().Replace("\"FirstCheckpoint\": \"true\"", $"\"FirstCheckpoint\": \"{(checkpoint ? "true" : "false")}\"");
+        using var scene = new DrivingScene(prefs);
+        Assert.True(new KeyDriver(scene).DriveUntil(() => scene.Lights.objTrafficLightsWarning.Transform.LocalX < 9.6f, 30));
+        scene.Game.Release(Key.D).Release(Key.A).Tap(Key.H);
+        scene.Vehicle.vehicleSpeed = speed;
+        scene.Game.Tap(Key.H);
+        Assert.Equal(after, scene.Vehicle.vehicleSpeed);
+    }
 }
