@@ -19,6 +19,9 @@ public static class DrivingControlsLayout
     private const float ButtonsY = -4.35f;
     private const float TopBarY = 5.22f;
 
+    /// <summary>Taller than the view on any screen shape the letterbox allows.</summary>
+    private const float ViewHeight = 16f;
+
     public static void Build(Engine engine, SceneObject camera, _GameController game, VehicleController vehicle)
     {
         var brake = ButtonFactory.Create(engine, camera, "ButtonBrake", new Vector3(-8.75f, ButtonsY, 0), DrivingButtonSize,
@@ -30,6 +33,8 @@ public static class DrivingControlsLayout
         game.objButtonForward = forward.Object;
         game.spriteButtonForward = forward.Object.GetComponent<SpriteRenderer>();
 
+        CoverHalfOfTheView(brake, -1);
+        CoverHalfOfTheView(forward, +1);
         Caption(engine, brake, "BRAKE");
         Caption(engine, forward, "DRIVE");
 
@@ -56,6 +61,19 @@ public static class DrivingControlsLayout
         var key = DrivingArt.Box(engine, helpButton, "KeyH", new Vector3(-0.95f, -0.35f, 0), new Vector2(0.55f, 0.55f), Color.FromBytes(236, 240, 244),
             DrivingSorting.Labels);
         DrivingArt.Label(engine, key.Object, "Text", new Vector3(0, 0, -0.01f), "H", 24, Color.FromBytes(40, 48, 60), DrivingSorting.Labels + 1);
+    }
+
+    /// <summary>
+    /// The player holds anywhere on a half of the view, as the first-run texts say; the icon only
+    /// shows which half. Buttons drawn above (pause, doors, help) still take their own presses.
+    /// </summary>
+    private static void CoverHalfOfTheView(_ButtonController button, int side)
+    {
+        var collider = button.Object.GetComponent<BoxCollider>()!;
+        var half = new Vector2(_CameraController.PlayFieldWidth / 2, ViewHeight);
+        collider.Size = half;
+        var at = button.Transform.LocalPosition;
+        collider.Offset = new Vector2(side * half.X / 2 - at.X, -at.Y);
     }
 
     /// <summary>A word under the icon, fading and tinting with its button.</summary>

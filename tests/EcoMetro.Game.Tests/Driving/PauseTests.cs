@@ -21,6 +21,15 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void The_pause_button_takes_its_press_above_the_brake_half()
+    {
+        using var scene = new DrivingScene();
+        scene.Game.Seconds(1).Click(scene.Controller.objButtonPause!);
+        Assert.True(scene.Panels.objPauseMenu.ActiveSelf);
+        Assert.False(scene.Controller.boolMouseBrakeTouched);
+    }
+
+    [Fact]
     public void Escape_in_an_ended_run_does_nothing()
     {
         using var scene = new DrivingScene();

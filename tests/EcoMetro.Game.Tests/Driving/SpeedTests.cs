@@ -50,9 +50,8 @@ public sealed class SpeedTests
     {
         using var scene = new DrivingScene();
         var game = scene.Game;
-        var forward = game.Engine.MainCamera!.WorldToScreen(
-            new System.Numerics.Vector2(scene.Controller.objButtonForward!.Transform.Position.X, scene.Controller.objButtonForward.Transform.Position.Y),
-            game.Engine.ScreenWidth, game.Engine.ScreenHeight);
+        // Anywhere on the right half of the view, not only on the icon.
+        var forward = new System.Numerics.Vector2(900, 300);
         // The arriving scene's black screen fades out first and holds the pointer until then.
         game.Seconds(1);
         game.Backend.PointerDown(forward);
