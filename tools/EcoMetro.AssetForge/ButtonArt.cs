@@ -13,31 +13,24 @@ public sealed class ButtonArt(ForgeContext ctx)
         Art.Round(c, 12, 8, w - 24, (h - 16) * 0.42f, radius * 0.7f, SKColors.White.WithAlpha(46));
     }
 
-    public static void Forward(SKCanvas c)
-    {
-        Plate(c, 220, 220, Art.Rgb(238, 238, 238), 36);
-        using var path = new SKPath();
-        path.MoveTo(80, 60);
-        path.LineTo(150, 106);
-        path.LineTo(80, 152);
-        path.Close();
-        using var p = Art.Fill(Art.Rgb(120, 120, 124));
-        c.DrawPath(path, p);
-        Art.Rect(c, 60, 76, 16, 60, Art.Rgb(120, 120, 124));
-    }
+    public static void Forward(SKCanvas c) => Arrow(c, pointsRight: true);
 
-    public static void Brake(SKCanvas c)
+    /// <summary>The forward arrow turned round: brake means going back down.</summary>
+    public static void Brake(SKCanvas c) => Arrow(c, pointsRight: false);
+
+    /// <summary>A bar and a triangle on a pale plate, mirrored about the plate's middle for the brake.</summary>
+    private static void Arrow(SKCanvas c, bool pointsRight)
     {
-        // The forward arrow turned round: a bar then an arrow pointing back.
         Plate(c, 220, 220, Art.Rgb(238, 238, 238), 36);
+        float X(float x) => pointsRight ? x : 220 - x;
         using var path = new SKPath();
-        path.MoveTo(140, 60);
-        path.LineTo(70, 106);
-        path.LineTo(140, 152);
+        path.MoveTo(X(80), 60);
+        path.LineTo(X(150), 106);
+        path.LineTo(X(80), 152);
         path.Close();
         using var p = Art.Fill(Art.Rgb(120, 120, 124));
         c.DrawPath(path, p);
-        Art.Rect(c, 144, 76, 16, 60, Art.Rgb(120, 120, 124));
+        Art.Rect(c, pointsRight ? 60 : 220 - 60 - 16, 76, 16, 60, Art.Rgb(120, 120, 124));
     }
 
     public static void Doors(SKCanvas c, bool open)
