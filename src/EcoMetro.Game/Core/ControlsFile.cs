@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using EcoMetro.Platform;
 
@@ -64,13 +63,12 @@ public static class ControlsFile
 
     private static void KeepAside(string path, string reason, GameLog log)
     {
-        var aside = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
         try
         {
-            File.Move(path, aside, overwrite: false);
+            var aside = DamagedFile.KeepAside(path);
             log.Fault($"broken controls {path} kept aside as {aside} ({reason}); default controls apply");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Fault($"broken controls {path} ({reason}) could not be moved aside ({e.Message}); default controls apply");
         }

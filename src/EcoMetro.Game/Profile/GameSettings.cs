@@ -92,12 +92,9 @@ public sealed record GameSettings(
 
     private static void KeepAside(string path, string reason, GameLog log)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            var aside = DamagedFile.KeepAside(path);
             log.Fault($"damaged settings {path} kept aside as {aside} ({reason}); its values do not apply");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

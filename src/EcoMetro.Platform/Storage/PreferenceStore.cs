@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -114,12 +113,9 @@ public sealed class PreferenceStore
 
     private void KeepAside(string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.damaged-{stamp}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(FilePath, aside);
+            var aside = DamagedFile.KeepAside(FilePath);
             log.Fault($"damaged preferences {FilePath} kept aside as {aside} ({reason}); starting from defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
