@@ -39,5 +39,6 @@ public static class CityMapBuilder
         var drawing = engine.CreateObject("MapDrawing", map, FrameCentre - Centre);
         var controller = drawing.AddComponent<CityMapController>();
         controller.FrameSize = FrameSize - new Vector2(1.6f, 1.0f);
+        lobby.ctrlCityMap = controller;
     }
 }

@@ -22,9 +22,16 @@ public sealed class CityMapController : Component
 
     private readonly Dictionary<int, SpriteRenderer> dots = new();
     private readonly Dictionary<int, TextLabel> names = new();
+    private bool drawn;
 
-    protected override void OnStart()
+    /// <summary>
+    /// Lays the map out and draws it the first time the player opens it: most depot visits never
+    /// look at it, and the layout is the depot's costliest step.
+    /// </summary>
+    public void DrawOnce()
     {
+        if (drawn) return;
+        drawn = true;
         var tables = Engine.FindWithTag(Tags.Tables);
         var profile = FindWithTag<_GeneralController>(Tags.GeneralController);
         var lines = tables?.GetComponent<Class_Lines>();

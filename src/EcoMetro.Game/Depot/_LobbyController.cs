@@ -35,6 +35,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
 
     public SceneObject partChooseLine = null!, partPaintshop = null!;
     public SceneObject objCamera = null!;
+    public CityMapController? ctrlCityMap;
     public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!;
     public TextLabel textCaptionLeft = null!, textButtonStart = null!, textStationsDiscovered = null!;
 
@@ -170,7 +171,10 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
                 partPaintshop.SetActive(false);
                 textCaptionLeft.Text = "CHOOSE LINE";
                 break;
-            case "OnMouseDown_CityMap": objCamera.Transform.Position = CameraCityMap; break;
+            case "OnMouseDown_CityMap":
+                ctrlCityMap?.DrawOnce();
+                objCamera.Transform.Position = CameraCityMap;
+                break;
             case "OnMouseDown_Paintshop": OpenPaintshop(); break;
             case "OnMouseDown_ZeroPaint": ChangePaint(PaintChange.Zero, buttonID); break;
             case "OnMouseDown_DefaultPaint": ChangePaint(PaintChange.Default, buttonID); break;

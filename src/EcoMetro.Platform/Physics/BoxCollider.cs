@@ -7,14 +7,7 @@ public sealed class BoxCollider : Collider
 {
     public Vector2 Size { get; set; } = Vector2.One;
 
-    public override Vector2 HalfExtents
-    {
-        get
-        {
-            var s = Transform.LossyScale;
-            return new Vector2(MathF.Abs(Size.X * s.X) / 2, MathF.Abs(Size.Y * s.Y) / 2);
-        }
-    }
+    internal override Vector2 HalfExtentsAt(Vector2 s) => new(MathF.Abs(Size.X * s.X) / 2, MathF.Abs(Size.Y * s.Y) / 2);
 
     public override bool Contains(Vector2 world)
     {

@@ -7,16 +7,15 @@ public sealed class CircleCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;
 
-    public float WorldRadius
-    {
-        get
-        {
-            var s = Transform.LossyScale;
-            return Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
-        }
-    }
+    public float WorldRadius => RadiusAt(Transform.LossyScale);
 
-    public override Vector2 HalfExtents => new(WorldRadius, WorldRadius);
+    internal float RadiusAt(Vector2 s) => Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+
+    internal override Vector2 HalfExtentsAt(Vector2 scale)
+    {
+        var r = RadiusAt(scale);
+        return new Vector2(r, r);
+    }
 
     public override bool Contains(Vector2 world) => Vector2.DistanceSquared(world, Center) <= WorldRadius * WorldRadius;
 }

@@ -19,13 +19,16 @@ public abstract class Collider : Component
     {
         get
         {
-            var p = Transform.TransformPoint(new Vector3(Offset, 0));
+            var p = Offset == Vector2.Zero ? Transform.Position : Transform.TransformPoint(new Vector3(Offset, 0));
             return new Vector2(p.X, p.Y);
         }
     }
 
     /// <summary>World half extents of the axis-aligned box around the area.</summary>
-    public abstract Vector2 HalfExtents { get; }
+    public Vector2 HalfExtents => HalfExtentsAt(Transform.LossyScale);
+
+    /// <summary>Half extents for a given world scale, so the overlap pass reads the scale once.</summary>
+    internal abstract Vector2 HalfExtentsAt(Vector2 scale);
 
     public abstract bool Contains(Vector2 world);
 

@@ -8,22 +8,32 @@ public sealed class PhysicsWorld
     /// <summary>Fraction of an overlap between simulated bodies resolved per frame.</summary>
     public const float SeparationRate = 0.25f;
 
+    /// <summary>One live collider of this frame, with its world box worked out once.</summary>
+    private struct Entry
+    {
+        public Collider Collider;
+        public Body? Body;
+        public Vector2 Center, Half;
+        public float Left, Right, Radius;
+        public bool Circle, Heard;
+    }
+
     // Kept in last frame's order along x, so each frame's sort has little to move.
     private readonly List<Collider> colliders = new();
-    private readonly List<Collider> asleepBuffer = new();
-    private readonly List<(Collider C, Vector2 Center, Vector2 Half, Body? Body)> live = new();
-    private HashSet<(Collider, Collider)> touching = new();
-    private HashSet<(Collider, Collider)> touchingNext = new();
+    private readonly List<Collider> asleep = new();
+    private Entry[] live = new Entry[64];
+    private int liveCount;
+    private Dictionary<long, (Collider A, Collider B)> touching = new();
+    private Dictionary<long, (Collider A, Collider B)> touchingNext = new();
     private readonly List<(Collider A, Collider B, bool Entered)> reports = new();
 
     public int Count => colliders.Count;
 
     internal void Add(Collider c) => colliders.Add(c);
 
-
     internal void Remove(Collider c) => colliders.Remove(c);
 
-    /// <summary>Topmost-agnostic query: every live collider containing the point.</summary>
+    /// <summary>Every live collider containing the point, in no particular order.</summary>
     public void CollidersAt(Vector2 world, List<Collider> result)
     {
         result.Clear();
@@ -33,76 +43,91 @@ public sealed class PhysicsWorld
 
     internal void Step()
     {
-        live.Clear();
-        foreach (var c in colliders)
-            if (c.IsLive) live.Add((c, c.Center, c.HalfExtents, c.Body));
+        Gather();
         SortByLeftEdge();
-
         touchingNext.Clear();
         reports.Clear();
-        for (var i = 0; i < live.Count; i++)
+        for (var i = 0; i < liveCount; i++)
         {
-            var a = live[i];
-            var maxX = a.Center.X + a.Half.X;
-            for (var j = i + 1; j < live.Count; j++)
+            ref var a = ref live[i];
+            for (var j = i + 1; j < liveCount; j++)
             {
-                var b = live[j];
-                if (b.Center.X - b.Half.X > maxX) break;
+                ref var b = ref live[j];
+                if (b.Left > a.Right) break;
                 if (a.Body == null && b.Body == null) continue;
-                if (a.C.Object == b.C.Object) continue;
-                var heard = a.C.Object.TriggerListeners > 0 || b.C.Object.TriggerListeners > 0;
+                var heard = a.Heard || b.Heard;
                 var pushed = a.Body is { Simulated: true } && b.Body is { Simulated: true };
                 if (!heard && !pushed) continue;
-                if (!Overlaps(a.C, a.Center, a.Half, b.C, b.Center, b.Half)) continue;
+                if (a.Collider.Object == b.Collider.Object || !Overlaps(ref a, ref b)) continue;
                 if (heard)
                 {
-                    var key = a.C.Serial < b.C.Serial ? (a.C, b.C) : (b.C, a.C);
-                    touchingNext.Add(key);
-                    reports.Add((key.Item1, key.Item2, !touching.Contains(key)));
+                    var (first, second) = a.Collider.Serial < b.Collider.Serial ? (a.Collider, b.Collider) : (b.Collider, a.Collider);
+                    var key = first.Serial << 32 | (second.Serial & 0xFFFFFFFF);
+                    touchingNext[key] = (first, second);
+                    reports.Add((first, second, !touching.ContainsKey(key)));
                 }
-                if (pushed) Separate(a.C, a.Center, b.C, b.Center, a.Half, b.Half);
+                if (pushed) Separate(ref a, ref b);
             }
         }
 
         foreach (var (a, b, entered) in reports)
         {
-            if (entered) { Send(a, b, (c, o) => c.OnTriggerEnter(o)); }
-            Send(a, b, (c, o) => c.OnTriggerStay(o));
+            if (entered) Send(a, b, static (c, o) => c.OnTriggerEnter(o));
+            Send(a, b, static (c, o) => c.OnTriggerStay(o));
         }
-        foreach (var key in touching)
-            if (!touchingNext.Contains(key) && !key.Item1.Object.IsDestroyed && !key.Item2.Object.IsDestroyed)
-                Send(key.Item1, key.Item2, (c, o) => c.OnTriggerExit(o));
+        foreach (var (key, pair) in touching)
+            if (!touchingNext.ContainsKey(key) && !pair.A.Object.IsDestroyed && !pair.B.Object.IsDestroyed)
+                Send(pair.A, pair.B, static (c, o) => c.OnTriggerExit(o));
         (touching, touchingNext) = (touchingNext, touching);
+    }
+
+    private void Gather()
+    {
+        liveCount = 0;
+        foreach (var c in colliders)
+        {
+            if (!c.IsLive) continue;
+            if (liveCount == live.Length) Array.Resize(ref live, live.Length * 2);
+            var scale = c.Transform.LossyScale;
+            ref var e = ref live[liveCount++];
+            e.Collider = c;
+            e.Body = c.Body;
+            e.Center = c.Center;
+            e.Half = c.HalfExtentsAt(scale);
+            e.Left = e.Center.X - e.Half.X;
+            e.Right = e.Center.X + e.Half.X;
+            e.Circle = c is CircleCollider;
+            e.Radius = e.Half.X;
+            e.Heard = c.Object.TriggerListeners > 0;
+        }
     }
 
     /// <summary>Insertion sort: the order changes little from one frame to the next.</summary>
     private void SortByLeftEdge()
     {
-        for (var i = 1; i < live.Count; i++)
+        for (var i = 1; i < liveCount; i++)
         {
             var item = live[i];
-            var left = item.Center.X - item.Half.X;
             var j = i - 1;
-            while (j >= 0 && live[j].Center.X - live[j].Half.X > left)
+            while (j >= 0 && live[j].Left > item.Left)
             {
                 live[j + 1] = live[j];
                 j--;
             }
             live[j + 1] = item;
         }
-        var asleep = colliders.Count - live.Count;
-        if (asleep == 0)
+        if (liveCount == colliders.Count)
         {
-            for (var i = 0; i < live.Count; i++) colliders[i] = live[i].C;
+            for (var i = 0; i < liveCount; i++) colliders[i] = live[i].Collider;
             return;
         }
         // Live ones first in their new order, then the others in their old order.
-        asleepBuffer.Clear();
+        asleep.Clear();
         foreach (var c in colliders)
-            if (!c.IsLive) asleepBuffer.Add(c);
+            if (!c.IsLive) asleep.Add(c);
         colliders.Clear();
-        foreach (var l in live) colliders.Add(l.C);
-        colliders.AddRange(asleepBuffer);
+        for (var i = 0; i < liveCount; i++) colliders.Add(live[i].Collider);
+        colliders.AddRange(asleep);
     }
 
     private static void Send(Collider a, Collider b, Action<Component, Collider> hook)
@@ -123,14 +148,14 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static bool Overlaps(Collider a, Vector2 ca, Vector2 ha, Collider b, Vector2 cb, Vector2 hb)
+    private static bool Overlaps(ref Entry a, ref Entry b)
     {
-        if (MathF.Abs(ca.X - cb.X) > ha.X + hb.X || MathF.Abs(ca.Y - cb.Y) > ha.Y + hb.Y) return false;
-        return (a, b) switch
+        if (MathF.Abs(a.Center.Y - b.Center.Y) > a.Half.Y + b.Half.Y) return false;
+        return (a.Circle, b.Circle) switch
         {
-            (CircleCollider x, CircleCollider y) => Vector2.DistanceSquared(ca, cb) <= MathF.Pow(x.WorldRadius + y.WorldRadius, 2),
-            (CircleCollider x, BoxCollider) => CircleBox(ca, x.WorldRadius, cb, hb),
-            (BoxCollider, CircleCollider y) => CircleBox(cb, y.WorldRadius, ca, ha),
+            (true, true) => Vector2.DistanceSquared(a.Center, b.Center) <= (a.Radius + b.Radius) * (a.Radius + b.Radius),
+            (true, false) => CircleBox(a.Center, a.Radius, b.Center, b.Half),
+            (false, true) => CircleBox(b.Center, b.Radius, a.Center, a.Half),
             _ => true,
         };
     }
@@ -141,15 +166,15 @@ public sealed class PhysicsWorld
         return Vector2.DistanceSquared(c, nearest) <= r * r;
     }
 
-    private static void Separate(Collider a, Vector2 ca, Collider b, Vector2 cb, Vector2 ha, Vector2 hb)
+    private static void Separate(ref Entry a, ref Entry b)
     {
-        var delta = cb - ca;
+        var delta = b.Center - a.Center;
         var distance = delta.Length();
-        var reach = MathF.Max(ha.X, ha.Y) + MathF.Max(hb.X, hb.Y);
+        var reach = MathF.Max(a.Half.X, a.Half.Y) + MathF.Max(b.Half.X, b.Half.Y);
         if (distance >= reach) return;
         var direction = distance > 1e-5f ? delta / distance : new Vector2(0, 1);
         var push = direction * ((reach - distance) * SeparationRate / 2);
-        a.Transform.Translate(-push.X, -push.Y);
-        b.Transform.Translate(push.X, push.Y);
+        a.Collider.Transform.Translate(-push.X, -push.Y);
+        b.Collider.Transform.Translate(push.X, push.Y);
     }
 }

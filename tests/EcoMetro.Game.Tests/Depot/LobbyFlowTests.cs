@@ -70,6 +70,9 @@ public sealed class LobbyFlowTests
     {
         using var game = StartLobby(Prefs(("FirstRun", "false"), ("Station1Explored", 1), ("Station7Explored", 1), ("StationsDiscovered", 2)));
         var map = game.Find<CityMapController>()!;
+        // The map is laid out when the player first opens it.
+        Assert.False(map.ShowsDiscovered(1));
+        game.Click(game.Named("TabCityMap"));
         Assert.True(map.ShowsDiscovered(1));
         Assert.True(map.ShowsDiscovered(7));
         Assert.False(map.ShowsDiscovered(2));
