@@ -7,7 +7,7 @@ using EcoMetro.Platform;
 namespace EcoMetro.Bench;
 
 /// <summary>Figures of one route of a soak: what it left in memory and what its frames cost.</summary>
-public readonly record struct SoakRoute(int Route, string Outcome, double HeapMegabytes, double MeanFrameMicros, int Objects);
+public readonly record struct SoakRoute(int Route, string Outcome, double HeapMegabytes, double MeanFrameMicros, int Objects, int Frames, double WallSeconds);
 
 /// <summary>
 /// Many routes one after another in one process, driven by the autopilot, headless: the managed
@@ -29,6 +29,7 @@ public static class SoakRun
             var results = new List<SoakRoute>();
             double routeMicros = 0;
             var routeFrames = 0;
+            var routeClock = System.Diagnostics.Stopwatch.StartNew();
             AutopilotController? pilot = null;
             while (!engine.System.QuitRequested && results.Count < routes)
             {
@@ -38,8 +39,10 @@ public static class SoakRun
                 pilot ??= engine.FindWithTag(AutopilotController.Tag)?.GetComponent<AutopilotController>();
                 if (pilot == null || pilot.RoutesDriven == results.Count) continue;
                 var heap = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
-                results.Add(new SoakRoute(results.Count + 1, pilot.Recorder.Outcome, heap, routeMicros / routeFrames, engine.Objects.Count));
+                results.Add(new SoakRoute(results.Count + 1, pilot.Recorder.Outcome, heap, routeMicros / routeFrames, engine.Objects.Count,
+                    routeFrames, routeClock.Elapsed.TotalSeconds));
                 (routeMicros, routeFrames) = (0, 0);
+                routeClock.Restart();
             }
             return results;
         }
@@ -62,7 +65,9 @@ public static class SoakRun
     public static void Print(string assetsRoot, int routes)
     {
         var results = Run(assetsRoot, routes);
-        Console.WriteLine($"soak: {results.Count} routes of line 1 in one process");
+        var warm = results.Skip(Math.Min(3, results.Count - 1)).ToList();
+        var speed = warm.Sum(r => r.Frames) / 60.0 / warm.Sum(r => r.WallSeconds);
+        Console.WriteLine($"soak: {results.Count} routes of line 1 in one process; after the first three, {speed:0}x real time");
         foreach (var r in results.Where((_, i) => i < 3 || i % Math.Max(1, routes / 10) == 0 || i == results.Count - 1))
             Console.WriteLine($"  route {r.Route,4}: {r.Outcome}, heap {r.HeapMegabytes:0.0} MB, mean frame {r.MeanFrameMicros:0.0} us, {r.Objects} objects");
     }
