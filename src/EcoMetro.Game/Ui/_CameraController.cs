@@ -22,6 +22,7 @@ public sealed class _CameraController : Component
 
     private _PanelsController? ctrlPanels;
     private Camera? camera;
+    private (int Width, int Height) fittedTo;
 
     protected override void OnCreate()
     {
@@ -30,25 +31,31 @@ public sealed class _CameraController : Component
         FitToScreen();
     }
 
-    protected override void OnLateUpdate() => FollowWithPanels();
+    protected override void OnLateUpdate()
+    {
+        // A desktop window can be resized at any time: fit again when its size has changed.
+        if (fittedTo != (Engine.ScreenWidth, Engine.ScreenHeight)) FitToScreen();
+        FollowWithPanels();
+    }
 
     private void FitToScreen()
     {
         if (camera == null || Engine.ScreenWidth <= 0) return;
+        fittedTo = (Engine.ScreenWidth, Engine.ScreenHeight);
         var ratio = Engine.ScreenHeight / (Engine.ScreenWidth * 0.0625f);
-        if (ratio >= 8f)
+        var wide = ratio < 8f;
+        camera.ViewHalfHeight = wide ? WideScreenHalfHeight : ratio * 0.64f;
+        if (!wide)
         {
-            camera.ViewHalfHeight = ratio * 0.64f;
+            foreach (var bar in objsLetterboxBars) Engine.Destroy(bar);
+            objsLetterboxBars.Clear();
             return;
         }
-        camera.ViewHalfHeight = WideScreenHalfHeight;
-        if (objLetterbox == null) return;
+        if (objLetterbox == null || objsLetterboxBars.Count > 0) return;
         var at = Transform.Position;
         foreach (var x in new[] { -PlayFieldWidth, PlayFieldWidth })
         {
-            // Calling the recipe: the bar's components are created with the rest of the scene.
-            var bar = objLetterbox(Engine);
-            bar.Transform.Position = new Vector3(at.X + x, at.Y, -9.5f);
+            var bar = Engine.Instantiate(objLetterbox, new Vector3(at.X + x, at.Y, -9.5f));
             bar.Transform.SetParent(Transform, keepWorldPosition: true);
             objsLetterboxBars.Add(bar);
         }

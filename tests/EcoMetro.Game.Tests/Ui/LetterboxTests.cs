@@ -33,6 +33,24 @@ public class LetterboxTests
     }
 
     [Fact]
+    public void A_resized_window_is_fitted_again_and_its_bars_come_and_go()
+    {
+        using var game = UiScene.Start(SceneNames.Lobby, screen: (1280, 720));
+        var camera = game.Engine.MainCamera!;
+        var controller = camera.Object.GetComponent<_CameraController>()!;
+        game.Backend.ScreenWidth = 2560;
+        game.Backend.ScreenHeight = 1080;
+        game.Frames(1);
+        Assert.Equal(5.12f, camera.ViewHalfHeight, 4);
+        Assert.Equal(2, controller.objsLetterboxBars.Count);
+        game.Backend.ScreenWidth = 1024;
+        game.Backend.ScreenHeight = 768;
+        game.Frames(1);
+        Assert.Equal(7.68f, camera.ViewHalfHeight, 4);
+        Assert.Empty(controller.objsLetterboxBars);
+    }
+
+    [Fact]
     public void The_panels_stay_at_the_camera_as_it_moves()
     {
         using var game = UiScene.Start(SceneNames.Game);
