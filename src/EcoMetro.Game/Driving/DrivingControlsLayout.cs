@@ -129,18 +129,21 @@ public static class DrivingControlsLayout
 
     private static void BuildCurrency(Engine engine, SceneObject camera)
     {
-        var pill = DrivingArt.Box(engine, camera, "CurrencyBadge", new Vector3(7.9f, TopBarY, 0), new Vector2(3.2f, 0.7f), Color.FromBytes(20, 28, 40, 200),
+        // Wide enough for a seven-figure balance beside the coin.
+        var pill = DrivingArt.Box(engine, camera, "CurrencyBadge", new Vector3(7.75f, TopBarY, 0), new Vector2(3.8f, 0.7f), Color.FromBytes(20, 28, 40, 200),
             DrivingSorting.Controls);
-        DrivingArt.Box(engine, pill.Object, "Coin", new Vector3(-1.25f, 0, 0), new Vector2(0.5f, 0.5f), Color.White, DrivingSorting.ControlsText)
+        DrivingArt.Box(engine, pill.Object, "Coin", new Vector3(-1.55f, 0, 0), new Vector2(0.5f, 0.5f), Color.White, DrivingSorting.ControlsText)
             .Sprite = engine.Resources.Sprite("Ui/Coin");
-        var label = DrivingArt.Label(engine, pill.Object, "CurrencyText", new Vector3(1.4f, 0, 0), "0", 32, Color.White, DrivingSorting.ControlsText,
+        var label = DrivingArt.Label(engine, pill.Object, "CurrencyText", new Vector3(1.7f, 0, 0), "0", 28, Color.White, DrivingSorting.ControlsText,
             TextAlignment.Right);
         label.Object.Tag = Tags.CurrencyText;
     }
 
     private static SceneObject Notice(Engine engine, SceneObject camera, string name, Vector3 local, string art, string text)
     {
-        var back = DrivingArt.Sprite(engine, camera, name, local, art, new Vector2(4.4f, 0.88f), DrivingSorting.Labels);
+        // The plate grows with its text, so a long notice never spills over it.
+        var width = MathF.Max(4.4f, engine.MeasureText(text, 26 * TextLabel.DefaultCharacterSize) + 0.9f);
+        var back = DrivingArt.Sprite(engine, camera, name, local, art, new Vector2(width, 0.88f), DrivingSorting.Labels);
         DrivingArt.Label(engine, back.Object, "Text", new Vector3(0, 0, -0.01f), text, 26, Color.White, DrivingSorting.Labels + 1);
         back.Object.SetActive(false);
         return back.Object;

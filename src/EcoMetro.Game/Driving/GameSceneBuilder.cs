@@ -33,5 +33,6 @@ public static class GameSceneBuilder
         var oppositeTrain = engine.FindWithTag(Tags.OppositeVehicle)?.GetComponent<VehicleOppositeController>()?.asrcOppositeTrain
             ?? throw new InvalidOperationException("the driving sounds need the opposite train: build the track first");
         DrivingAudioLayout.Build(engine, vehicle.Object, oppositeTrain);
+        ViewEdgeAnchor.AnchorEdgeChildren(camera.Object);
     }
 }
