@@ -18,14 +18,8 @@ internal static class GameOverCompletedBuilder
 
     public static void Build(Engine engine, SceneObject root, _PanelsController p)
     {
-        var panel = engine.CreateObject("GameOverCompleted", root);
-        UiFactory.Blocker(engine, panel, "Backdrop", PanelsBuilder.FullWindow, UiPalette.Backdrop, Order);
-        var movement = engine.CreateObject("GameOverCompletedMovement", panel, new Vector3(0, 3f, -7f));
-
         const string art = "Panel-Completed";
-        var cardSize = UiArt.Size(art, CardScale);
-        var card = UiFactory.Sprite(engine, movement, "GeneralPanel", new Vector3(0, CardY, 0), cardSize, Color.White.WithAlpha(0), Order + 1,
-            UiArt.Get(engine, art));
+        var (panel, movement, card, cardSize) = GameOverCard.Build(engine, root, "GameOverCompleted", art, CardScale, CardY, Order);
         UiFactory.Decoration(engine, card, "Divider", new Vector3(0, 0.17f, 0), new Vector2(cardSize.X - 2.6f, 0.04f),
             UiPalette.OnDarkMuted.WithAlpha(0.6f), Order + 2);
 

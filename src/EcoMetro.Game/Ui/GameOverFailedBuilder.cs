@@ -20,14 +20,8 @@ internal static class GameOverFailedBuilder
 
     public static void Build(Engine engine, SceneObject root, _PanelsController panels)
     {
-        var panel = engine.CreateObject("GameOverFailed", root);
-        UiFactory.Blocker(engine, panel, "Backdrop", PanelsBuilder.FullWindow, UiPalette.Backdrop, Order);
-        var movement = engine.CreateObject("GameOverFailedMovement", panel, new Vector3(0, 3f, -7f));
-
         const string art = "Panel-Failed";
-        var cardSize = UiArt.Size(art, CardScale);
-        var card = UiFactory.Sprite(engine, movement, "GeneralPanel", new Vector3(0, CardY, 0), cardSize, Color.White.WithAlpha(0), Order + 1,
-            UiArt.Get(engine, art));
+        var (panel, movement, card, cardSize) = GameOverCard.Build(engine, root, "GameOverFailed", art, CardScale, CardY, Order);
         var header = UiFactory.Text(engine, movement, "Header", new Vector3(0, CardY + UiArt.BandMiddle(art, cardSize.Y), 0), "", HeaderFontSize,
             Color.White.WithAlpha(0), Order + 5);
         var communication = UiFactory.Text(engine, movement, "Communication", new Vector3(0, CardY + 0.55f, 0), "", 28,
