@@ -280,7 +280,7 @@ public sealed class Engine
     /// <summary>Sorts what is visible into draw order for the backend.</summary>
     public DrawList BuildDrawList()
     {
-        DrawList.Build(Drawables);
+        DrawList.Build(Drawables, Backend.Text);
         return DrawList;
     }
 
