@@ -141,7 +141,7 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
     {
         if (stringEvent == DrivingEvents.PauseMenu)
         {
-            ctrlResources.PlaySound("Click2");
+            ctrlResources.PlaySound(ContentNames.Sounds.Click);
             ShowPauseMenu();
         }
         if (stringEvent is DrivingEvents.GoForwardDown or DrivingEvents.BrakingDown) PointerDownOnDriveButtons();
