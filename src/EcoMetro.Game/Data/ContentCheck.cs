@@ -76,7 +76,7 @@ public sealed class ContentCheck
             faults.Add($"{lines.MissingRowFault("ID", key)} (needed by {neededBy})");
             return;
         }
-        cells.Whole(lines, row, "UnlockCost", row.UnlockCost);
+        if (lines.UnlockPrice(line) == null) faults.Add(lines.UnknownPriceFault(line));
         cells.Whole(lines, row, "TotalStations", row.TotalStations);
         var total = cells.Whole(lines, row, "TotalSectors", row.TotalSectors);
         var first = cells.Whole(lines, row, "FirstSector", row.FirstSector);

@@ -38,7 +38,7 @@ public class ContentCheckTests
 
     [Theory]
     [InlineData("Lines", 3, "3,300,one,1,4", "tables/Lines.csv row 4 column TotalSectors: 'one' is not a whole number")]
-    [InlineData("Lines", 3, "3,,1,1,4", "tables/Lines.csv row 4 column UnlockCost: empty cell where a whole number is needed")]
+    [InlineData("Lines", 3, "3,,1,1,4", "tables/Lines.csv row 4 column UnlockCost: empty cell where a price in whole coins is needed")]
     [InlineData("Sectors", 3, "3,1,,,,,fast,,,,0", "tables/Sectors.csv row 4 column MaxSpeed: 'fast' is not a whole number")]
     [InlineData("Sectors", 3, "3,1,,,,,90,x,,,0", "tables/Sectors.csv row 4 column OppositeTrain: 'x' is not a whole number")]
     [InlineData("Sectors", 2, "2,21,1,north,,,100,,,,0", "tables/Sectors.csv row 3 column ExitDirection: 'north' is not a whole number")]
