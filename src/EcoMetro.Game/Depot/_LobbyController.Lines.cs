@@ -1,3 +1,4 @@
+using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Depot.DepotSettings;
@@ -120,7 +121,7 @@ public sealed partial class _LobbyController
                 PlaySound("CashRegister");
                 PlaySound("GongInfo2");
                 ctrlGeneral.arrayUnlockedLines[i] = 1;
-                ctrlGeneral.gameCurrencyBackend -= TableNumber.Parse(classLines.Find_ID(TableNumber.Key(n))?.UnlockCost);
+                ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, -TableNumber.Parse(classLines.Find_ID(TableNumber.Key(n))?.UnlockCost));
                 ctrlGeneral.chosenLine = n;
                 ctrlGeneral.SaveUnlockedLines();
                 ctrlGeneral.SaveBasicData();
@@ -143,8 +144,8 @@ public sealed partial class _LobbyController
             case UpgradeStatusAffordable:
                 PlaySound("CashRegister");
                 if (upgrade.PlaysRepairing) PlaySound("Repairing");
-                var level = upgrade.GetLevel(ctrlGeneral);
-                ctrlGeneral.gameCurrencyBackend -= CostsOf(k)[level];
+                var level = Math.Clamp(upgrade.GetLevel(ctrlGeneral), 0, CostsOf(k).Length - 1);
+                ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, -CostsOf(k)[level]);
                 upgrade.SetLevel(ctrlGeneral, level + 1);
                 ctrlGeneral.SaveBasicData();
                 ctrlPanels.ShowQuickMessage(_PanelsController.Green, 5, upgrade.BoughtBigText, DepotUpgrade.BoughtSmallText);

@@ -86,7 +86,7 @@ public sealed partial class _GameController
         ctrlResources.PlaySound("Success", 0.2f);
         ctrlResources.PlaySound("Applause");
         ctrlGeneral.stationsDiscovered += 1;
-        ctrlGeneral.gameCurrencyBackend += _AppData.rewardNewStationDiscovered;
+        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardNewStationDiscovered);
         ctrlGeneral.arrayDiscoveredStations[actualStation - 1] = 1;
         ctrlGeneral.SaveBasicData();
         ctrlGeneral.SaveDiscoveredStations();
