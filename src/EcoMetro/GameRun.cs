@@ -2,6 +2,7 @@ using System.Diagnostics;
 using EcoMetro.Game;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 using EcoMetro.Platform.Raylib;
@@ -22,6 +23,8 @@ internal static class GameRun
             ? InputScript.Parse(File.ReadAllText(options.InputScriptPath), options.InputScriptPath)
             : null;
 
+        // Read once, before the window: it decides the window's anti-aliasing.
+        var settings = GameSettings.Read(GameSettings.Files(profileDir), log);
         IBackend backend;
         RaylibBackend? window = null;
         var placementFile = Path.Combine(profileDir, "window.json");
@@ -38,7 +41,8 @@ internal static class GameRun
                 return 1;
             }
             backend = window = new RaylibBackend(options.Width, options.Height, "Eco City Metro",
-                fontBase, log.Fault, vsync: !options.Uncapped)
+                fontBase, log.Fault, vsync: !options.Uncapped,
+                antiAliasing: settings.AntiAliasing)
             {
                 Script = script,
                 IgnoreFrameCap = options.Uncapped,
@@ -61,6 +65,7 @@ internal static class GameRun
                 AutopilotLine = options.Line,
                 AutopilotRoutes = options.Routes,
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
+                Settings = settings,
             };
             if (options.ValidateContent) return ValidateContent(engine);
 
