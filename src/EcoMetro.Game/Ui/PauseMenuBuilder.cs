@@ -27,7 +27,7 @@ internal static class PauseMenuBuilder
         UiFactory.Text(engine, menu, "Title", new Vector3(0, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0), "PAUSED", 50, Color.White, Order + 3);
 
         MenuButtons.Labelled(engine, menu, Order, "ButtonContinue", new Vector3(LeftX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Paused_Continue,
-            "CONTINUE", 32, UiArt.Get(engine, "Button-Panel-Green"));
+            "CONTINUE", 32, UiArt.Get(engine, "Button-Panel-Green")).Button.FocusFirst = true;
         var sound = MenuButtons.Labelled(engine, menu, Order, "ButtonSound", new Vector3(RightX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Sounds,
             "SOUND IS ON", 32, UiArt.Get(engine, "Button-Panel-White"), UiPalette.NavyText);
         p.spritePauseMenuBackgroundSound = sound.Button.Object.GetComponent<SpriteRenderer>()!;
