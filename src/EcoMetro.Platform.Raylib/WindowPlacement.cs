@@ -5,15 +5,13 @@ namespace EcoMetro.Platform.Raylib;
 /// <summary>Where the window stood and how big it was, kept in the profile folder between runs.</summary>
 public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     /// <summary>The saved placement, or none when there is no file; a broken file is reported and ignored.</summary>
     public static WindowPlacement? Load(string path, Action<string> fault)
     {
         if (!File.Exists(path)) return null;
         try
         {
-            var p = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path));
+            var p = JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJson.Default.WindowPlacement);
             if (p is { Width: > 0, Height: > 0 }) return p;
             fault($"window placement {path} holds no usable size; using the default window");
         }
@@ -29,7 +27,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         try
         {
             var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
+            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowPlacementJson.Default.WindowPlacement));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

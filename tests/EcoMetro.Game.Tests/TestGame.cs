@@ -51,6 +51,9 @@ public sealed class TestGame : IDisposable
 
     public static string RepoAssets => Path.Combine(RepoRoot, "assets");
 
+    /// <summary>The committed font atlas's metrics, so headless layout measures text as the window draws it.</summary>
+    public static FontMetrics Font { get; } = FontMetrics.Load(Path.Combine(RepoAssets, "fonts", "EcoSans.json"));
+
     /// <summary>Builds a scene now, as the game's start does.</summary>
     public TestGame Start(string scene)
     {
@@ -123,7 +126,7 @@ public sealed class TestGame : IDisposable
 
     private void Launch()
     {
-        Backend = new HeadlessBackend(1280, 720);
+        Backend = new HeadlessBackend(1280, 720, font: Font);
         Engine = new Engine(Backend, new EngineOptions(assetsRoot, ProfileDir, new GameLog(null, null), options.Seed));
         GameSetup.Register(Engine, options);
         Host = new GameHost(Engine);

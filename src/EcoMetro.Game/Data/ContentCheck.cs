@@ -1,4 +1,5 @@
 using System.Globalization;
+using EcoMetro.Game.Depot;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -48,11 +49,12 @@ public sealed class ContentCheck
 
     private void FixedNames()
     {
-        foreach (var name in ContentNames.Landscape) names.Sprite(SpriteCollection.Landscape, name, "the track scenery");
-        foreach (var name in ContentNames.Objects) names.Sprite(SpriteCollection.Objects, name, "the signals and stations");
-        foreach (var name in ContentNames.Other) names.Sprite(SpriteCollection.Other, name, "the driving scene");
-        foreach (var name in ContentNames.Sounds) names.Sound(name, "the game's sound effects");
+        foreach (var name in ContentNames.Landscape.All) names.Sprite(SpriteCollection.Landscape, name, "the track scenery");
+        foreach (var name in ContentNames.Objects.All) names.Sprite(SpriteCollection.Objects, name, "the signals and stations");
+        foreach (var name in ContentNames.Separate.All) names.Sprite(SpriteCollection.Other, name, "the driving scene");
+        foreach (var name in ContentNames.Sounds.All) names.Sound(name, "the game's sounds");
         foreach (var path in UiArt.Paths) names.Image(path, "the overlays");
+        foreach (var path in DepotArt.Paths) names.Image(path, "the depot and the shop");
         names.Image(IntroSceneBuilder.PicturePath, "the intro scene");
         for (var type = 1; type <= ContentNames.PassengerTypes; type++)
             for (var pose = 1; pose <= ContentNames.PassengerPoses; pose++)

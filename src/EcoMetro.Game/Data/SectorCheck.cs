@@ -47,13 +47,13 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
     {
         if (e < 20)
         {
-            names.Sprite(SpriteCollection.Landscape, "TW_" + text, origin);
+            names.Sprite(SpriteCollection.Landscape, ContentNames.Landscape.Wall(text), origin);
         }
         else if (e > 20)
         {
-            names.Sprite(SpriteCollection.Landscape, "TW_" + text, origin);
-            names.Sprite(SpriteCollection.Landscape, "GrassOutside_" + text, origin);
-            names.Sprite(SpriteCollection.Landscape, "GrassInside_" + text, origin);
+            names.Sprite(SpriteCollection.Landscape, ContentNames.Landscape.Wall(text), origin);
+            names.Sprite(SpriteCollection.Landscape, ContentNames.Landscape.GrassOutside(text), origin);
+            names.Sprite(SpriteCollection.Landscape, ContentNames.Landscape.GrassInside(text), origin);
         }
     }
 
@@ -97,9 +97,9 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
             return;
         }
         var at = $"{colors.FilePath} row {colors.RowNumber(row)}";
-        if (cells.Filled(colors, row, "BaseT", row.BaseT)) names.Sprite(SpriteCollection.StationTiles, "Station_Base_" + row.BaseT, at);
-        if (cells.Filled(colors, row, "StripT", row.StripT)) names.Sprite(SpriteCollection.StationTiles, "Station_Strip_" + row.StripT, at);
-        if (cells.Filled(colors, row, "WallT", row.WallT)) names.Sprite(SpriteCollection.StationTiles, "Station_Wall_" + row.WallT, at);
+        if (cells.Filled(colors, row, "BaseT", row.BaseT)) names.Sprite(SpriteCollection.StationTiles, ContentNames.StationTiles.Base(row.BaseT), at);
+        if (cells.Filled(colors, row, "StripT", row.StripT)) names.Sprite(SpriteCollection.StationTiles, ContentNames.StationTiles.Strip(row.StripT), at);
+        if (cells.Filled(colors, row, "WallT", row.WallT)) names.Sprite(SpriteCollection.StationTiles, ContentNames.StationTiles.Wall(row.WallT), at);
         (string Column, string Cell)[] tints =
         [
             ("BaseR", row.BaseR), ("BaseG", row.BaseG), ("BaseB", row.BaseB),

@@ -1,3 +1,4 @@
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Depot.DepotSettings;
@@ -113,12 +114,12 @@ public sealed partial class _LobbyController
         switch (arrayLinesStatus[i])
         {
             case LineStatusLocked:
-                PlaySound("Error");
+                PlaySound(ContentNames.Sounds.Error);
                 ctrlPanels.ShowQuickMessage(_PanelsController.Red, 3, "NOT ENOUGH COINS", "Get more coins to unlock the line!");
                 break;
             case LineStatusAffordable:
-                PlaySound("CashRegister");
-                PlaySound("GongInfo2");
+                PlaySound(ContentNames.Sounds.CashRegister);
+                PlaySound(ContentNames.Sounds.GongInfo2);
                 ctrlGeneral.arrayUnlockedLines[i] = 1;
                 ctrlGeneral.gameCurrencyBackend -= TableNumber.Parse(classLines.Find_ID(TableNumber.Key(n))?.UnlockCost);
                 ctrlGeneral.chosenLine = n;
@@ -137,12 +138,12 @@ public sealed partial class _LobbyController
         switch (arrayUpgradesStatus[k])
         {
             case UpgradeStatusTooDear:
-                PlaySound("Error");
+                PlaySound(ContentNames.Sounds.Error);
                 ctrlPanels.ShowQuickMessage(_PanelsController.Red, 3, "NOT ENOUGH COINS", upgrade.RefusedSmallText);
                 break;
             case UpgradeStatusAffordable:
-                PlaySound("CashRegister");
-                if (upgrade.PlaysRepairing) PlaySound("Repairing");
+                PlaySound(ContentNames.Sounds.CashRegister);
+                if (upgrade.PlaysRepairing) PlaySound(ContentNames.Sounds.Repairing);
                 var level = upgrade.GetLevel(ctrlGeneral);
                 ctrlGeneral.gameCurrencyBackend -= CostsOf(k)[level];
                 upgrade.SetLevel(ctrlGeneral, level + 1);

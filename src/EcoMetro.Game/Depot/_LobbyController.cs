@@ -155,7 +155,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
 
     public void SomeButtonTouched(string stringEvent, int buttonID)
     {
-        PlaySound("Click2");
+        PlaySound(ContentNames.Sounds.Click);
         switch (stringEvent)
         {
             case "OnMouseDown_ExitGame": ctrlPanels.ShowExitMenu(); break;

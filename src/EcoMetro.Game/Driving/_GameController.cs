@@ -153,7 +153,7 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
     {
         if (stringEvent == DrivingEvents.PauseMenu)
         {
-            ctrlResources.PlaySound("Click2");
+            ctrlResources.PlaySound(ContentNames.Sounds.Click);
             ctrlPanels.ShowPauseMenu();
             ClearDrivingFlags();
             ctrlTrafficLights.objTrafficLightsWarning.SetActive(false);

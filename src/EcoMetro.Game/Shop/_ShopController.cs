@@ -1,5 +1,6 @@
 using System.Collections;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -67,7 +68,7 @@ public sealed class _ShopController : Component, IButtonReceiver
 
     public void SomeButtonTouched(string stringEvent, int buttonID)
     {
-        ctrlResources.PlaySound("Click2", 0.25f);
+        ctrlResources.PlaySound(ContentNames.Sounds.Click, 0.25f);
         switch (stringEvent)
         {
             case "OnMouseDown_PlayRewardedVideo":
@@ -116,7 +117,7 @@ public sealed class _ShopController : Component, IButtonReceiver
     private void SettleVisit(string header)
     {
         ctrlPanels.HidePlayerOutScreen();
-        ctrlResources.PlaySound("CashRegister", 0.25f);
+        ctrlResources.PlaySound(ContentNames.Sounds.CashRegister, 0.25f);
         ctrlPanels.ShowQuickMessage(_PanelsController.Green, 5, header, "You have been granted " + _AppData.rewardForSocialMedia + " coins!");
     }
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
@@ -31,7 +31,7 @@ public sealed class RouteMonitorController : Component
 
     protected override void OnStart()
     {
-        spriteMonitor.Sprite = ctrlResources.GetSprite(SpriteCollection.Other, "RouteMapMonitor_" + ctrlGeneral.chosenLine.ToString(CultureInfo.InvariantCulture));
+        spriteMonitor.Sprite = ctrlResources.GetSprite(SpriteCollection.Other, ContentNames.RouteMapMonitor(ctrlGeneral.chosenLine));
         var halfWidth = spriteMonitor.DrawnSize.X / 2;
         var start = ctrlGame.boolForwardOppositeRoute
             ? halfWidth - TrackSettings.RouteMonitorEndMargin

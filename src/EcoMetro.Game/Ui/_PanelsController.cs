@@ -1,5 +1,6 @@
 using System.Collections;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
@@ -234,7 +235,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
 
     public void HidePlayerOutScreen()
     {
-        ctrlResources?.PlaySound("Payout", 0.25f);
+        ctrlResources?.PlaySound(ContentNames.Sounds.Payout, 0.25f);
         objPlayerOutScreen.SetActive(false);
     }
 

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -74,9 +75,43 @@ public class ContentCheckTests
         Assert.Single(faults, f => f.StartsWith("missing sprite 'TW_1' in DrivingScene_Atlases/Landscape (needed by tables/Sectors.csv row", StringComparison.Ordinal));
         Assert.Contains("missing sprite '11_4' in DrivingScene_Atlases/PeopleAtlas (needed by the passengers)", faults);
         Assert.Contains("missing sprite 'Station_Wall_1' in DrivingScene_Atlases/StationTilesAtlas (needed by tables/StationColors.csv row 2)", faults);
-        Assert.Contains("missing sound 'Click2' in AudioClips (needed by the game's sound effects)", faults);
+        Assert.Contains("missing sound 'Click2' in AudioClips (needed by the game's sounds)", faults);
         Assert.Contains("missing image 'Lobby_Separate/L10s' (needed by line 10)", faults);
         Assert.Equal(5, faults.Count);
+    }
+
+    [Theory]
+    [InlineData("sound", ContentNames.Sounds.LoopTraction, "missing sound 'Loop_Traction' in AudioClips (needed by the game's sounds)")]
+    [InlineData("sound", ContentNames.Sounds.DepotMusic, "missing sound 'Music_Depot' in AudioClips (needed by the game's sounds)")]
+    [InlineData("image", UiArt.CoinPath, "missing image 'Ui/Coin' (needed by the overlays)")]
+    [InlineData("image", DepotArt.StartButton, "missing image 'Depot/Depot-StartButton' (needed by the depot and the shop)")]
+    [InlineData("separate", ContentNames.Separate.KeyEsc, "missing sprite 'Key_Esc' in DrivingScene_Separate (needed by the driving scene)")]
+    [InlineData("separate", "Signal-WarningLamp-White", "missing sprite 'Signal-WarningLamp-White' in DrivingScene_Separate (needed by the driving scene)")]
+    public void Art_and_sounds_that_only_scenes_name_are_checked(string kind, string name, string fault)
+    {
+        using var content = new ContentFixture();
+        switch (kind)
+        {
+            case "sound": content.Sounds.Remove(name); break;
+            case "image": content.Images.RemoveAll(i => i == name); break;
+            default: content.Sprites.Remove((SpriteCollection.Other, name)); break;
+        }
+        Assert.Equal([fault], Check(content));
+    }
+
+    /// <summary>A name added for a scene but left out of its folder's list would never be checked.</summary>
+    [Theory]
+    [InlineData(typeof(ContentNames.Landscape))]
+    [InlineData(typeof(ContentNames.Objects))]
+    [InlineData(typeof(ContentNames.Sounds))]
+    [InlineData(typeof(ContentNames.Separate))]
+    public void Every_name_of_a_folder_list_is_in_its_checked_list(Type list)
+    {
+        var all = ((IEnumerable<string>)(list.GetField("All")?.GetValue(null) ?? list.GetProperty("All")!.GetValue(null)!)).ToHashSet();
+        var constants = list.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string) && f.Name is not ("Cab" or "Middle"))
+            .Select(f => (string)f.GetRawConstantValue()!);
+        Assert.All(constants, c => Assert.Contains(c, all));
     }
 
     [Fact]
@@ -101,7 +136,7 @@ public class ContentCheckTests
         content.Sounds.Remove("Cash");
         var faults = Check(content);
         Assert.Contains("tables/StationNames.csv: missing file", faults);
-        Assert.Contains("missing sound 'Cash' in AudioClips (needed by the game's sound effects)", faults);
+        Assert.Contains("missing sound 'Cash' in AudioClips (needed by the game's sounds)", faults);
     }
 
     [Fact]
@@ -113,7 +148,7 @@ public class ContentCheckTests
         game.Start("A_Intro").Frames(1);
         Assert.Single(game.Faults, f => f.StartsWith("fault missing resource folder 'DrivingScene_Atlases/ObjectsAtlas'", StringComparison.Ordinal));
         Assert.Contains("fault missing sprite 'Roof_Ground' in DrivingScene_Atlases/ObjectsAtlas (needed by the signals and stations)", game.Faults);
-        Assert.Equal(1 + ContentNames.Objects.Length, game.Faults.Count());
+        Assert.Equal(1 + ContentNames.Objects.All.Length, game.Faults.Count());
     }
 
     [Fact]

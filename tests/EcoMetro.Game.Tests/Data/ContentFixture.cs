@@ -1,4 +1,5 @@
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot;
 using EcoMetro.Game.Ui;
 
 namespace EcoMetro.Game.Tests.Data;
@@ -28,9 +29,9 @@ public sealed class ContentFixture : IDisposable
             .. Enumerable.Range(1, 21).Select(n => $"{n},10,10,10,,2,3,2,6,3,9,9,9,2,6,3,10,10,10"),
         ];
 
-        foreach (var name in ContentNames.Landscape) Sprites.Add((SpriteCollection.Landscape, name));
-        foreach (var name in ContentNames.Objects) Sprites.Add((SpriteCollection.Objects, name));
-        foreach (var name in ContentNames.Other) Sprites.Add((SpriteCollection.Other, name));
+        foreach (var name in ContentNames.Landscape.All) Sprites.Add((SpriteCollection.Landscape, name));
+        foreach (var name in ContentNames.Objects.All) Sprites.Add((SpriteCollection.Objects, name));
+        foreach (var name in ContentNames.Separate.All) Sprites.Add((SpriteCollection.Other, name));
         foreach (var e in new[] { "1", "21" }) Sprites.Add((SpriteCollection.Landscape, "TW_" + e));
         Sprites.Add((SpriteCollection.Landscape, "GrassOutside_21"));
         Sprites.Add((SpriteCollection.Landscape, "GrassInside_21"));
@@ -45,8 +46,9 @@ public sealed class ContentFixture : IDisposable
         for (var type = 1; type <= 11; type++)
             for (var pose = 1; pose <= 8; pose++)
                 Sprites.Add((SpriteCollection.People, ContentNames.PassengerSprite(type, pose)));
-        Sounds.AddRange(ContentNames.Sounds);
+        Sounds.AddRange(ContentNames.Sounds.All);
         Images.AddRange(UiArt.Paths);
+        Images.AddRange(DepotArt.Paths);
         Images.Add(IntroSceneBuilder.PicturePath);
     }
 
