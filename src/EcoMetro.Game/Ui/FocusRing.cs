@@ -42,7 +42,7 @@ internal sealed class FocusRing
             root.Transform.LocalPosition = new Vector3(0, 0, -0.02f);
             On = target;
         }
-        var order = (target.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0) + 2;
+        var order = UiLayers.FocusRingOver(target.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0);
         var scale = target.Transform.LossyScale;
         var inner = worldSize / 2 + new Vector2(Gap, Gap);
         Frame(bright, inner, BrightWidth, order + 1, scale);
