@@ -74,7 +74,7 @@ internal static class PauseMenuBuilder
             Color.White.WithAlpha(0.75f), Order + 3).Boxed(new Vector2(CardSize.X - 0.4f, 0.8f));
 
         UiFactory.Text(engine, menu, "Version", new Vector3(CardSize.X / 2 - 0.4f, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0),
-            "v" + GameVersion.Text, 16, Color.White.WithAlpha(0.7f), Order + 3, TextAlignment.Right);
+            "v" + GameVersion.Text, UiFactory.MinFontSize, Color.White.WithAlpha(0.7f), Order + 3, TextAlignment.Right);
 
         menu.SetActive(false);
         p.objPauseMenu = menu;
