@@ -50,6 +50,11 @@ internal sealed class FontAtlas : IDisposable
                     new Rect(g.GetProperty("x").GetSingle(), g.GetProperty("y").GetSingle(), g.GetProperty("w").GetSingle(), g.GetProperty("h").GetSingle()),
                     g.GetProperty("xo").GetSingle(), g.GetProperty("yo").GetSingle(), g.GetProperty("adv").GetSingle());
             }
+            if (ResourceFile.ImageProblem(png) is { } bad)
+            {
+                problem = $"font atlas image unusable: {png} {bad}";
+                return null;
+            }
             var texture = Raylib_cs.Raylib.LoadTexture(png);
             if (texture.Id == 0)
             {
