@@ -69,7 +69,8 @@ public static class ControlsFile
     private static void Collect<T>(JsonElement list, List<T> into, TryName<T> parse, string where, string kind, Action<string> fault)
     {
         var unknown = new List<string>();
-        int unknownCount = 0, extra = 0;
+        var unknownCount = 0;
+        var extra = new HashSet<T>();
         foreach (var item in list.EnumerateArray())
         {
             var name = item.ValueKind == JsonValueKind.String ? item.GetString()! : item.GetRawText();
@@ -79,11 +80,11 @@ public static class ControlsFile
             }
             else if (into.Contains(value)) continue;
             else if (into.Count < MaxBindings) into.Add(value);
-            else extra++;
+            else extra.Add(value);
         }
         if (unknownCount > 0)
             fault($"{where}: unknown {kind} {string.Join(", ", unknown)}{(unknownCount > unknown.Count ? $" and {unknownCount - unknown.Count} more" : "")} ignored");
-        if (extra > 0) fault($"{where}: {extra} {kind}(s) past the first {MaxBindings} ignored");
+        if (extra.Count > 0) fault($"{where}: {extra.Count} {kind}(s) past the first {MaxBindings} ignored");
     }
 
     // Only plain names: the enum parser would also take numbers (-1, " 5") and combinations ("A,B").
