@@ -1,29 +1,20 @@
-using System.Text.Json;
 using Raylib_cs;
-using Rect = Raylib_cs.Rectangle;
 
 namespace EcoMetro.Platform.Raylib;
 
-/// <summary>A pre-rendered glyph atlas (PNG + JSON of glyph boxes) drawn with textured quads.</summary>
+/// <summary>The image half of a pre-rendered font atlas; the glyph boxes come from the engine's <see cref="FontMetrics"/>.</summary>
 internal sealed class FontAtlas : IDisposable
 {
-    internal readonly record struct Glyph(Rect Source, float OffsetX, float OffsetY, float Advance);
-
-    private readonly Dictionary<int, Glyph> glyphs = new();
     private Texture2D texture;
     private bool smoothed;
-    private readonly Glyph fallback;
 
-    private FontAtlas(Texture2D texture, float lineHeight, Dictionary<int, Glyph> glyphs)
+    private FontAtlas(Texture2D texture, FontMetrics metrics)
     {
         this.texture = texture;
-        LineHeight = lineHeight;
-        this.glyphs = glyphs;
-        fallback = glyphs.TryGetValue('?', out var q) ? q : new Glyph(default, 0, 0, lineHeight * 0.5f);
+        Metrics = metrics;
     }
 
-    /// <summary>Pixel height of one line in the atlas.</summary>
-    public float LineHeight { get; }
+    public FontMetrics Metrics { get; }
 
     public Texture2D Texture => texture;
 
@@ -31,44 +22,35 @@ internal sealed class FontAtlas : IDisposable
     public static FontAtlas? Load(string basePath, out string? problem)
     {
         problem = null;
-        var json = basePath + ".json";
-        var png = basePath + ".png";
+        var (json, png) = (basePath + ".json", basePath + ".png");
         if (!File.Exists(json) || !File.Exists(png))
         {
             problem = $"font atlas missing: {json} / {png}";
             return null;
         }
+        FontMetrics metrics;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(json));
-            var root = doc.RootElement;
-            var lineHeight = root.GetProperty("lineHeight").GetSingle();
-            var map = new Dictionary<int, Glyph>();
-            foreach (var g in root.GetProperty("glyphs").EnumerateArray())
-            {
-                map[g.GetProperty("c").GetInt32()] = new Glyph(
-                    new Rect(g.GetProperty("x").GetSingle(), g.GetProperty("y").GetSingle(), g.GetProperty("w").GetSingle(), g.GetProperty("h").GetSingle()),
-                    g.GetProperty("xo").GetSingle(), g.GetProperty("yo").GetSingle(), g.GetProperty("adv").GetSingle());
-            }
-            if (ResourceFile.ImageProblem(png) is { } bad)
-            {
-                problem = $"font atlas image unusable: {png} {bad}";
-                return null;
-            }
-            var texture = Raylib_cs.Raylib.LoadTexture(png);
-            if (texture.Id == 0)
-            {
-                problem = $"font atlas image unreadable: {png}";
-                return null;
-            }
-            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return new FontAtlas(texture, lineHeight, map);
+            metrics = FontMetrics.Load(json);
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (InvalidDataException e)
         {
-            problem = $"font atlas broken: {json} ({e.Message})";
+            problem = e.Message;
             return null;
         }
+        if (ResourceFile.ImageProblem(png) is { } bad)
+        {
+            problem = $"font atlas image unusable: {png} {bad}";
+            return null;
+        }
+        var texture = Raylib_cs.Raylib.LoadTexture(png);
+        if (texture.Id == 0)
+        {
+            problem = $"font atlas image unreadable: {png}";
+            return null;
+        }
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new FontAtlas(texture, metrics);
     }
 
     /// <summary>
@@ -81,16 +63,6 @@ internal sealed class FontAtlas : IDisposable
         smoothed = true;
         Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-    }
-
-    public Glyph Get(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g : fallback;
-
-    /// <summary>Width in atlas pixels of one line.</summary>
-    public float Measure(ReadOnlySpan<char> line)
-    {
-        float w = 0;
-        foreach (var ch in line) w += Get(ch).Advance;
-        return w;
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadTexture(texture);

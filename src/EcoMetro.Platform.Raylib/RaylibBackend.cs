@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace EcoMetro.Platform.Raylib;
 
 /// <summary>A resizable desktop window through raylib: drawing, input, audio and screenshots.</summary>
-public sealed class RaylibBackend : IBackend, ITextMeasurer
+public sealed class RaylibBackend : IBackend
 {
     public const int MinWidth = WindowPlacement.MinWidth, MinHeight = WindowPlacement.MinHeight;
 
@@ -45,7 +45,7 @@ public sealed class RaylibBackend : IBackend, ITextMeasurer
     public int ScreenWidth => Raylib_cs.Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib_cs.Raylib.GetScreenHeight();
     public IAudioBackend Audio => audio;
-    public ITextMeasurer Text => this;
+    public ITextMeasurer Text => (ITextMeasurer?)font?.Metrics ?? FontlessMeasure.Instance;
     public ILinkLauncher Links { get; } = new ProcessLinkLauncher();
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
     public int TargetFrameRate { set => Raylib_cs.Raylib.SetTargetFPS(IgnoreFrameCap ? 0 : value); }
@@ -91,8 +91,6 @@ public sealed class RaylibBackend : IBackend, ITextMeasurer
         Raylib_cs.Raylib.UnloadImage(image);
         return ok;
     }
-
-    public float Measure(string text, float lineHeight) => renderer.Measure(text, lineHeight);
 
     /// <summary>Toggles borderless fullscreen on the window's monitor.</summary>
     public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();

@@ -48,7 +48,7 @@ internal sealed class SpriteBatchRenderer
             }
             else if (item.Label is { } label && font != null)
             {
-                DrawText(label.Text, label.Alignment, sx, sy, item.Size.Y * ppu, -item.Rotation, ToRaylib(item.Color));
+                DrawText(item.Text ?? label.Text, label.Alignment, sx, sy, item.Size.Y * ppu, -item.Rotation, ToRaylib(item.Color));
             }
         }
     }
@@ -57,7 +57,8 @@ internal sealed class SpriteBatchRenderer
     private void DrawText(string text, TextAlignment alignment, float x, float y, float lineHeightPx, float rotation, RColor tint)
     {
         if (font == null || lineHeightPx < 0.5f) return;
-        var scale = lineHeightPx / font.LineHeight;
+        var metrics = font.Metrics;
+        var scale = lineHeightPx / metrics.LineHeight;
         var lines = text.Split('\n');
         var top = y - lines.Length * lineHeightPx / 2;
         var radians = rotation * MathF.PI / 180f;
@@ -65,34 +66,26 @@ internal sealed class SpriteBatchRenderer
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
-            var width = font.Measure(line) * scale;
+            var width = metrics.MeasurePixels(line) * scale;
             var startX = alignment switch { TextAlignment.Left => 0, TextAlignment.Right => -width, _ => -width / 2 };
             var penX = startX;
             var lineTop = top - y + i * lineHeightPx;
-            foreach (var ch in line)
+            foreach (var rune in line.EnumerateRunes())
             {
-                var g = font.Get(ch);
-                if (g.Source.Width > 0)
+                var g = metrics.Get(rune.Value);
+                if (g.Width > 0)
                 {
                     // Glyph position relative to the anchor, then rotated about it.
                     var lx = penX + g.OffsetX * scale;
                     var ly = lineTop + g.OffsetY * scale;
                     var px = x + lx * cos - ly * sin;
                     var py = y + lx * sin + ly * cos;
-                    var dest = new Rect(px, py, g.Source.Width * scale, g.Source.Height * scale);
-                    Raylib_cs.Raylib.DrawTexturePro(font.Texture, g.Source, dest, Vector2.Zero, rotation, tint);
+                    var dest = new Rect(px, py, g.Width * scale, g.Height * scale);
+                    Raylib_cs.Raylib.DrawTexturePro(font.Texture, new Rect(g.X, g.Y, g.Width, g.Height), dest, Vector2.Zero, rotation, tint);
                 }
                 penX += g.Advance * scale;
             }
         }
-    }
-
-    public float Measure(string text, float lineHeight)
-    {
-        if (font == null) return text.Length * lineHeight * 0.55f;
-        var widest = 0f;
-        foreach (var line in text.Split('\n')) widest = MathF.Max(widest, font.Measure(line));
-        return widest * lineHeight / font.LineHeight;
     }
 
     private static RColor ToRaylib(Color c) => new(

@@ -45,9 +45,10 @@ internal static class GameRun
         IBackend backend;
         RaylibBackend? window = null;
         var placementFile = Path.Combine(profileDir, "window.json");
+        var fontBase = Path.Combine(assetsDir, "fonts", "EcoSans");
         if (options.Headless || options.ValidateContent)
         {
-            backend = new HeadlessBackend(options.Width, options.Height, script);
+            backend = new HeadlessBackend(options.Width, options.Height, script, HeadlessFont(fontBase, log));
         }
         else
         {
@@ -57,7 +58,7 @@ internal static class GameRun
                 return 1;
             }
             backend = window = new RaylibBackend(options.Width, options.Height, "Eco City Metro",
-                Path.Combine(assetsDir, "fonts", "EcoSans"), log.Fault, vsync: !options.Uncapped)
+                fontBase, log.Fault, vsync: !options.Uncapped)
             {
                 Script = script,
                 IgnoreFrameCap = options.Uncapped,
@@ -105,6 +106,20 @@ internal static class GameRun
                 return 3;
         }
         return 0;
+    }
+
+    /// <summary>The window's font metrics, so headless layout matches the window; the estimate (and a fault) without them.</summary>
+    private static FontMetrics? HeadlessFont(string fontBase, GameLog log)
+    {
+        try
+        {
+            return FontMetrics.Load(fontBase + ".json");
+        }
+        catch (InvalidDataException e)
+        {
+            log.Fault(e.Message);
+            return null;
+        }
     }
 
     private static int ValidateContent(Engine engine)

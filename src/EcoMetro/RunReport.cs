@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace EcoMetro;
@@ -19,7 +20,7 @@ internal static class RunReport
             ["allocatedMegabytes"] = Math.Round(GC.GetTotalAllocatedBytes() / 1048576.0, 1),
             ["gen0Collections"] = GC.CollectionCount(0),
             ["peakWorkingSetMegabytes"] = Math.Round(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
-            ["frameMicros"] = new Dictionary<string, double>
+            ["frameMicros"] = new Dictionary<string, object?>
             {
                 ["p50"] = Math.Round(At(0.50), 1),
                 ["p99"] = Math.Round(At(0.99), 1),
@@ -28,6 +29,46 @@ internal static class RunReport
         };
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+        File.WriteAllText(full, ToJson(report) + "\n");
+    }
+
+    /// <summary>The report as indented JSON, written field by field so no serialiser needs reflection.</summary>
+    internal static string ToJson(IReadOnlyDictionary<string, object?> report)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            WriteObject(writer, report);
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteObject(Utf8JsonWriter writer, IReadOnlyDictionary<string, object?> fields)
+    {
+        writer.WriteStartObject();
+        foreach (var (name, value) in fields)
+        {
+            writer.WritePropertyName(name);
+            WriteValue(writer, name, value);
+        }
+        writer.WriteEndObject();
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, string name, object? value)
+    {
+        switch (value)
+        {
+            case null: writer.WriteNullValue(); break;
+            case string s: writer.WriteStringValue(s); break;
+            case bool b: writer.WriteBooleanValue(b); break;
+            case int i: writer.WriteNumberValue(i); break;
+            case long l: writer.WriteNumberValue(l); break;
+            // JSON has no NaN or infinity: an unmeasured figure is written as null.
+            case float f when !float.IsFinite(f): writer.WriteNullValue(); break;
+            case double d when !double.IsFinite(d): writer.WriteNullValue(); break;
+            case float f: writer.WriteNumberValue(f); break;
+            case double d: writer.WriteNumberValue(d); break;
+            case decimal m: writer.WriteNumberValue(m); break;
+            case IReadOnlyDictionary<string, object?> nested: WriteObject(writer, nested); break;
+            default: throw new ArgumentException($"run report field {name} has a value of type {value.GetType().Name}, which the report cannot write");
+        }
     }
 }

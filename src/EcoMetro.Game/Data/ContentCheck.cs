@@ -1,4 +1,5 @@
 using System.Globalization;
+using EcoMetro.Game.Depot;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -48,11 +49,12 @@ public sealed class ContentCheck
 
     private void FixedNames()
     {
-        foreach (var name in ContentNames.Landscape) names.Sprite(SpriteCollection.Landscape, name, "the track scenery");
-        foreach (var name in ContentNames.Objects) names.Sprite(SpriteCollection.Objects, name, "the signals and stations");
-        foreach (var name in ContentNames.Other) names.Sprite(SpriteCollection.Other, name, "the driving scene");
-        foreach (var name in ContentNames.Sounds) names.Sound(name, "the game's sound effects");
+        foreach (var name in ContentNames.Landscape.All) names.Sprite(SpriteCollection.Landscape, name, "the track scenery");
+        foreach (var name in ContentNames.Objects.All) names.Sprite(SpriteCollection.Objects, name, "the signals and stations");
+        foreach (var name in ContentNames.Separate.All) names.Sprite(SpriteCollection.Other, name, "the driving scene");
+        foreach (var name in ContentNames.Sounds.All) names.Sound(name, "the game's sounds");
         foreach (var path in UiArt.Paths) names.Image(path, "the overlays");
+        foreach (var path in DepotArt.Paths) names.Image(path, "the depot and the shop");
         names.Image(IntroSceneBuilder.PicturePath, "the intro scene");
         for (var type = 1; type <= ContentNames.PassengerTypes; type++)
             for (var pose = 1; pose <= ContentNames.PassengerPoses; pose++)
@@ -74,8 +76,8 @@ public sealed class ContentCheck
             faults.Add($"{lines.MissingRowFault("ID", key)} (needed by {neededBy})");
             return;
         }
-        cells.Whole(lines, row, "UnlockCost", row.UnlockCost);
-        cells.Whole(lines, row, "TotalStations", row.TotalStations);
+        if (lines.UnlockPrice(line) == null) faults.Add(lines.UnknownPriceFault(line));
+        var stations = cells.Whole(lines, row, "TotalStations", row.TotalStations);
         var total = cells.Whole(lines, row, "TotalSectors", row.TotalSectors);
         var first = cells.Whole(lines, row, "FirstSector", row.FirstSector);
         if (total is not { } t || first is not { } f || tables.Sectors == null) return;
@@ -84,9 +86,16 @@ public sealed class ContentCheck
             faults.Add(lines.CellFault(row, "TotalSectors", "a line needs at least one sector"));
             return;
         }
-        for (var sector = f; sector < f + t; sector++) sectors.Driven(sector, neededBy);
+        // No route can have more sectors than the table has rows: check only as many as there can be.
+        var rows = tables.Sectors.NumRows();
+        if (t > rows) faults.Add(lines.CellFault(row, "TotalSectors", $"{t} sectors, but {tables.Sectors.FilePath} has only {rows} rows"));
+        var counted = 0;
+        for (long sector = f; sector < f + Math.Min(t, rows); sector++)
+            if (sectors.Driven(sector, neededBy)) counted++;
+        if (t <= rows && stations is { } s && s != counted)
+            faults.Add(lines.CellFault(row, "TotalStations", $"{s} stations, but sectors {f} to {f + (long)t - 1} hold {counted}"));
         // Entering a sector also reads the next one in the driving direction, one beyond either end.
-        sectors.ReadAhead(f + t, neededBy + " forward");
+        if (t <= rows) sectors.ReadAhead(f + (long)t, neededBy + " forward");
         if (f >= 2) sectors.ReadAhead(f - 1, neededBy + " reversed");
     }
 

@@ -15,21 +15,24 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
     private readonly HashSet<string> checkedStations = new(StringComparer.Ordinal);
     private readonly HashSet<string> missingSectors = new(StringComparer.Ordinal);
 
-    /// <summary>A sector the route drives through.</summary>
-    public void Driven(int sector, string neededBy)
+    /// <summary>A sector the route drives through; true when it holds a station's platform.</summary>
+    public bool Driven(long sector, string neededBy)
     {
         var row = Find(Text(sector), neededBy);
-        if (row == null || !checkedSectors.Add(row)) return;
+        if (row == null) return false;
+        var hasStation = int.TryParse(row.StationName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var station) && station > 0;
+        if (!checkedSectors.Add(row)) return hasStation;
         var s = tables.Sectors!;
         cells.WholeOrEmpty(s, row, "OppositeTrain", row.OppositeTrain);
         cells.Whole(s, row, "MaxSpeed", row.MaxSpeed);
         var environment = cells.Whole(s, row, "Environment", row.Environment);
         if (environment is { } e) Environment(e, row.Environment, Origin(row));
         Station(row);
+        return hasStation;
     }
 
     /// <summary>A sector read only for its opposite train, one beyond a route's end.</summary>
-    public void ReadAhead(int sector, string neededBy)
+    public void ReadAhead(long sector, string neededBy)
     {
         var row = Find(Text(sector), neededBy);
         if (row != null) cells.WholeOrEmpty(tables.Sectors!, row, "OppositeTrain", row.OppositeTrain);
@@ -47,13 +50,13 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
     {
         if (e < 20)
         {
-            names.Sprite(SpriteCollection.Landscape, "TW_" + text, origin);
+            names.Sprite(SpriteCollection.Landscape, ContentNames.Landscape.Wall(text), origin);
         }
         else if (e > 20)
         {
-            names.Sprite(SpriteCollection.Landscape, "TW_" + text, origin);
-            names.Sprite(SpriteCollection.Landscape, "GrassOutside_" + text, origin);
-            names.Sprite(SpriteCollection.Landscape, "GrassInside_" + text, origin);
+            names.Sprite(SpriteCollection.Landscape, ContentNames.Landscape.Wall(text), origin);
+            names.Sprite(SpriteCollection.Landscape, ContentNames.Landscape.GrassOutside(text), origin);
+            names.Sprite(SpriteCollection.Landscape, ContentNames.Landscape.GrassInside(text), origin);
         }
     }
 
@@ -97,9 +100,9 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
             return;
         }
         var at = $"{colors.FilePath} row {colors.RowNumber(row)}";
-        if (cells.Filled(colors, row, "BaseT", row.BaseT)) names.Sprite(SpriteCollection.StationTiles, "Station_Base_" + row.BaseT, at);
-        if (cells.Filled(colors, row, "StripT", row.StripT)) names.Sprite(SpriteCollection.StationTiles, "Station_Strip_" + row.StripT, at);
-        if (cells.Filled(colors, row, "WallT", row.WallT)) names.Sprite(SpriteCollection.StationTiles, "Station_Wall_" + row.WallT, at);
+        if (cells.Filled(colors, row, "BaseT", row.BaseT)) names.Sprite(SpriteCollection.StationTiles, ContentNames.StationTiles.Base(row.BaseT), at);
+        if (cells.Filled(colors, row, "StripT", row.StripT)) names.Sprite(SpriteCollection.StationTiles, ContentNames.StationTiles.Strip(row.StripT), at);
+        if (cells.Filled(colors, row, "WallT", row.WallT)) names.Sprite(SpriteCollection.StationTiles, ContentNames.StationTiles.Wall(row.WallT), at);
         (string Column, string Cell)[] tints =
         [
             ("BaseR", row.BaseR), ("BaseG", row.BaseG), ("BaseB", row.BaseB),
@@ -128,5 +131,5 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
 
     private string Origin(Class_Sectors.Row row) => $"{tables.Sectors!.FilePath} row {tables.Sectors.RowNumber(row)}";
 
-    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -19,7 +19,7 @@ public static class CityMapBuilder
     {
         var map = engine.CreateObject("CityMap", scene, Centre);
         UiFactory.Sprite(engine, map, "Background", new Vector3(0, 0, 5), new Vector2(20.48f, 16f), DepotLook.Background, DepotLook.BackgroundOrder);
-        UiFactory.Sprite(engine, map, "TopBar", new Vector3(0, 5.5f, 0), new Vector2(20.48f, 2.1f), DepotLook.TopBar, DepotLook.CardOrder);
+        DepotWidgets.TopBar(engine, map, 20.48f, 1);
         lobby.textStationsDiscovered = UiFactory.Text(engine, map, "StationsDiscovered", new Vector3(0.9f, 4.55f, 0), "", 32, Color.White,
             DepotLook.TextOrder);
         DepotWidgets.Button(engine, map, "ButtonBack", new Vector3(-8.9f, 4.55f, 0), new Vector2(2.2f, 0.75f), "BACK", 26, DepotLook.Row,

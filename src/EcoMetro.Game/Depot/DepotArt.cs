@@ -1,3 +1,6 @@
+using EcoMetro.Game.Data;
+using EcoMetro.Game.Ui;
+
 namespace EcoMetro.Game.Depot;
 
 /// <summary>Paths of the depot and shop pictures in the packaged resources.</summary>
@@ -23,9 +26,15 @@ public static class DepotArt
     public const string RoundedWhite = "Ui/Button-Panel-White";
     public const string BlueButton = "Ui/Button-Panel";
     public const string Round = "Ui/Button-Round";
-    public const string Coin = "Ui/Coin";
-    public const string ExitButton = "DrivingScene_Separate/ButtonNo";
-    public const string PauseButton = "DrivingScene_Separate/Button-Pause";
+    public const string Coin = UiArt.CoinPath;
+    public const string ExitButton = _ResourcesController.FolderOther + "/" + ContentNames.Separate.ButtonNo;
+    public const string PauseButton = _ResourcesController.FolderOther + "/" + ContentNames.Separate.ButtonPause;
 
-    public static string LineSign(int line) => "Lobby_Separate/L" + line + "s";
+    /// <summary>Every picture above, for the content check.</summary>
+    public static readonly string[] Paths =
+    [
+        Background, ShopBackground, Panel, StartButton, UpgradeButton, TriangleUp, TriangleDown, WagonSide, WagonWindows,
+        WagonRoof, WagonStripe, WagonDoor, VideoButton, FacebookButton, InstagramButton, RoundedWhite, BlueButton, Round,
+        Coin, ExitButton, PauseButton,
+    ];
 }

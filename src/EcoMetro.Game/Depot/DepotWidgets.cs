@@ -11,6 +11,17 @@ public static class DepotWidgets
     public static SpriteRenderer Card(Engine engine, SceneObject parent, string name, Vector3 centre, Vector2 size, Color color) =>
         UiFactory.Sprite(engine, parent, name, centre, size, color, DepotLook.CardOrder, engine.Resources.Sprite(DepotArt.Panel));
 
+    /// <summary>Bottom edge of the top bar: the captions, coin badge and menu buttons sit inside it.</summary>
+    public const float TopBarBottom = 4.15f;
+
+    /// <summary>The dark strip along the top, reaching past the top of the tallest view so it never shows a gap above.</summary>
+    public static SpriteRenderer TopBar(Engine engine, SceneObject parent, float width, float alpha)
+    {
+        const float top = 9f;
+        return UiFactory.Sprite(engine, parent, "TopBar", new Vector3(0, (TopBarBottom + top) / 2, 0), new Vector2(width, top - TopBarBottom),
+            DepotLook.TopBar with { A = alpha }, DepotLook.CardOrder);
+    }
+
     /// <summary>A rounded plate of any colour (the white rounded panel tinted).</summary>
     public static SpriteRenderer Rounded(Engine engine, SceneObject parent, string name, Vector3 centre, Vector2 size, Color color, int order) =>
         UiFactory.Sprite(engine, parent, name, centre, size, color, order, engine.Resources.Sprite(DepotArt.RoundedWhite));

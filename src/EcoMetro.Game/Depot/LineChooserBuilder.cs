@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -43,7 +44,7 @@ public static class LineChooserBuilder
         var i = n - 1;
         var at = SignPosition(n);
         var sign = ButtonFactory.Create(engine, part, "LineSign" + n, at, SignSize, "OnMouseDown_LineTouched", id: n,
-            sprite: engine.Resources.Sprite(DepotArt.LineSign(n)), sortingOrder: DepotLook.ItemOrder);
+            sprite: engine.Resources.Sprite(ContentNames.LobbyLineSign(n)), sortingOrder: DepotLook.ItemOrder);
         lobby.buttonsLinesSigns[i] = sign.Object.GetComponent<SpriteRenderer>()!;
 
         var tag = DepotWidgets.Rounded(engine, part, "PriceTag" + n, at + new Vector3(0, LabelY, 0), new Vector2(1.7f, 0.46f), Color.White,

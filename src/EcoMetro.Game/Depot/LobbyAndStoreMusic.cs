@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -7,7 +8,7 @@ namespace EcoMetro.Game.Depot;
 /// <summary>Starts the looping depot music once, when its object first starts.</summary>
 public sealed class LobbyAndStoreMusic : Component
 {
-    public const string ClipName = "Music_Depot";
+    public const string ClipName = ContentNames.Sounds.DepotMusic;
     public const float Volume = 0.5f;
 
     protected override void OnStart()

@@ -45,8 +45,7 @@ public static class LobbySceneBuilder
 
     private static void BuildTopBar(Engine engine, SceneObject scene, _LobbyController lobby)
     {
-        UiFactory.Sprite(engine, scene, "TopBar", new Vector3(0, 5.5f, 0), new Vector2(26f, 2.1f), DepotLook.TopBar with { A = 0.85f },
-            DepotLook.CardOrder);
+        DepotWidgets.TopBar(engine, scene, 26f, 0.85f);
         lobby.textCaptionLeft = UiFactory.Text(engine, scene, "CaptionLeft", new Vector3(-9.85f, 4.55f, 0), "CHOOSE LINE", 40,
             Color.White, DepotLook.TextOrder, TextAlignment.Left);
         CurrencyBadge.Build(engine, scene, new Vector3(6.2f, 4.55f, 0));

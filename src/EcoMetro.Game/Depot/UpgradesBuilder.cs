@@ -25,23 +25,31 @@ public static class UpgradesBuilder
     {
         var upgrade = DepotUpgrade.All[k];
         var y = FirstRowY - k * RowSpacing;
-        DepotWidgets.Rounded(engine, scene, "UpgradeRow" + k, new Vector3(ColumnX, y, 0), new Vector2(6.1f, 1.12f), DepotLook.Row, DepotLook.CardOrder + 2);
-        lobby.textsUpgradesCaptions[k] = UiFactory.Text(engine, scene, "UpgradeCaption" + k, new Vector3(ColumnX - 2.9f, y + 0.2f, 0),
-            upgrade.Caption + "0/20)", 19, Color.White, DepotLook.TextOrder, TextAlignment.Left);
-        UiFactory.Text(engine, scene, "UpgradeHint" + k, new Vector3(ColumnX - 2.9f, y - 0.25f, 0), Hints[k], 16, DepotLook.Muted,
-            DepotLook.TextOrder, TextAlignment.Left);
+        const float rowWidth = 6.1f, inset = 0.15f;
+        var left = ColumnX - rowWidth / 2 + inset;
+        DepotWidgets.Rounded(engine, scene, "UpgradeRow" + k, new Vector3(ColumnX, y, 0), new Vector2(rowWidth, 1.12f), DepotLook.Row, DepotLook.CardOrder + 2);
 
-        var buttonAt = new Vector3(ColumnX + 2.05f, y, 0);
-        var button = ButtonFactory.Create(engine, scene, "ButtonUpgrade" + k, buttonAt, new Vector2(1.8f, 0.72f), upgrade.ButtonEvent,
+        var buttonAt = new Vector3(ColumnX + 2.15f, y, 0);
+        var buttonSize = new Vector2(1.6f, 0.72f);
+        var textWidth = buttonAt.X - buttonSize.X / 2 - 0.1f - left;
+        lobby.textsUpgradesCaptions[k] = UiFactory.Text(engine, scene, "UpgradeCaption" + k, new Vector3(left, y + 0.22f, 0),
+            upgrade.Caption + "0/20)", 20, Color.White, DepotLook.TextOrder, TextAlignment.Left).Boxed(new Vector2(textWidth, 0.5f));
+
+        var button = ButtonFactory.Create(engine, scene, "ButtonUpgrade" + k, buttonAt, buttonSize, upgrade.ButtonEvent,
             sprite: engine.Resources.Sprite(DepotArt.UpgradeButton), sortingOrder: DepotLook.ItemOrder);
         var look = button.Object.GetComponent<SpriteRenderer>()!;
         lobby.objsButtonsUpgrades[k] = button.Object;
         lobby.spritesButtonsUpgrades[k] = look;
+        // The hint rides on the button: while upgrades are locked the lock text takes its line.
+        UiFactory.Text(engine, button.Object, "UpgradeHint" + k, new Vector3(left - buttonAt.X, -0.24f, 0), Hints[k], 18, DepotLook.Muted,
+            DepotLook.TextOrder, TextAlignment.Left).Boxed(new Vector2(textWidth, 0.45f));
 
-        var cost = UiFactory.Text(engine, scene, "UpgradeCost" + k, buttonAt + new Vector3(0, 0, -0.02f), "", 24, Color.Black, DepotLook.TextOrder);
+        var cost = UiFactory.Text(engine, scene, "UpgradeCost" + k, buttonAt + new Vector3(0, 0, -0.02f), "", 24, Color.Black, DepotLook.TextOrder)
+            .Boxed(buttonSize - new Vector2(0.2f, 0.1f));
         lobby.textsUpgradesCosts[k] = cost;
         lobby.objsTextsUpgradesCosts[k] = cost.Object;
-        lobby.objsTextsUpgradesLocked[k] = UiFactory.Text(engine, scene, "UpgradeLocked" + k, buttonAt + new Vector3(0.15f, 0, 0), "LOCKED UNTIL\n10 STATIONS", 14,
-            DepotLook.Muted, DepotLook.TextOrder).Object;
+        lobby.objsTextsUpgradesLocked[k] = UiFactory.Text(engine, scene, "UpgradeLocked" + k, new Vector3(left, y - 0.24f, 0),
+            "LOCKED UNTIL 10 STATIONS", 18, DepotLook.Muted, DepotLook.TextOrder, TextAlignment.Left)
+            .Boxed(new Vector2(rowWidth - 2 * inset, 0.45f)).Object;
     }
 }

@@ -1,3 +1,4 @@
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Depot.DepotSettings;
@@ -48,11 +49,11 @@ public sealed partial class _LobbyController
             return;
         }
 
-        var price = TableNumber.Parse(row?.UnlockCost);
+        var price = classLines.UnlockPrice(n);
         buttonsLinesSigns[i].Color = Color.White.WithAlpha(0.5f);
         spritesButtonsLinesUnlockCosts[i].Color = Color.White;
-        text.Text = row?.UnlockCost ?? "";
-        if (ctrlGeneral.gameCurrencyBackend < price)
+        text.Text = price is { } known ? TableNumber.Key(known) : UnknownPriceText;
+        if (price == null || ctrlGeneral.gameCurrencyBackend < price)
         {
             arrayLinesStatus[i] = LineStatusLocked;
             text.Color = Color.Black;
@@ -112,15 +113,20 @@ public sealed partial class _LobbyController
         }
         switch (arrayLinesStatus[i])
         {
+            case LineStatusLocked when classLines.UnlockPrice(n) == null:
+                PlaySound(ContentNames.Sounds.Error);
+                Engine.Resources.Report(classLines.UnknownPriceFault(n));
+                ctrlPanels.ShowQuickMessage(_PanelsController.Red, 3, "LINE NOT AVAILABLE", "Its price is missing from the game's data.");
+                break;
             case LineStatusLocked:
-                PlaySound("Error");
+                PlaySound(ContentNames.Sounds.Error);
                 ctrlPanels.ShowQuickMessage(_PanelsController.Red, 3, "NOT ENOUGH COINS", "Get more coins to unlock the line!");
                 break;
-            case LineStatusAffordable:
-                PlaySound("CashRegister");
-                PlaySound("GongInfo2");
+            case LineStatusAffordable when classLines.UnlockPrice(n) is { } price:
+                PlaySound(ContentNames.Sounds.CashRegister);
+                PlaySound(ContentNames.Sounds.GongInfo2);
                 ctrlGeneral.arrayUnlockedLines[i] = 1;
-                ctrlGeneral.gameCurrencyBackend -= TableNumber.Parse(classLines.Find_ID(TableNumber.Key(n))?.UnlockCost);
+                ctrlGeneral.gameCurrencyBackend -= price;
                 ctrlGeneral.chosenLine = n;
                 ctrlGeneral.SaveUnlockedLines();
                 ctrlGeneral.SaveBasicData();
@@ -137,12 +143,12 @@ public sealed partial class _LobbyController
         switch (arrayUpgradesStatus[k])
         {
             case UpgradeStatusTooDear:
-                PlaySound("Error");
+                PlaySound(ContentNames.Sounds.Error);
                 ctrlPanels.ShowQuickMessage(_PanelsController.Red, 3, "NOT ENOUGH COINS", upgrade.RefusedSmallText);
                 break;
             case UpgradeStatusAffordable:
-                PlaySound("CashRegister");
-                if (upgrade.PlaysRepairing) PlaySound("Repairing");
+                PlaySound(ContentNames.Sounds.CashRegister);
+                if (upgrade.PlaysRepairing) PlaySound(ContentNames.Sounds.Repairing);
                 var level = upgrade.GetLevel(ctrlGeneral);
                 ctrlGeneral.gameCurrencyBackend -= CostsOf(k)[level];
                 upgrade.SetLevel(ctrlGeneral, level + 1);

@@ -1,3 +1,4 @@
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
@@ -24,7 +25,7 @@ public sealed partial class _LobbyController
         Paint(spritesVehicleStripes, row, PaintPresets.Stripes);
         Paint(spritesVehicleSides, row, PaintPresets.Sides);
         Paint(spritesVehicleDoors, row, PaintPresets.Doors);
-        var sign = Engine.Resources.Sprite("Lobby_Separate/L" + ctrlGeneral.chosenLine + "s");
+        var sign = Engine.Resources.Sprite(ContentNames.LobbyLineSign(ctrlGeneral.chosenLine));
         if (sign != null) spriteVehicleLineInfo.Sprite = sign;
         for (var i = 0; i < PaintPresets.Values; i++) textsColorsNumbers[i].Text = TableNumber.Key(row[i]);
     }

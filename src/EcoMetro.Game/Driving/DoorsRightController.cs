@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
@@ -91,7 +92,7 @@ public sealed class DoorsRightController : Component
         tDoors.Transform.Position = p with { Z = 0 };
         if (p.X > fClosingTargetX_RightDoors || p.Y > fClosingTargetY_BothDoors || !IsFrontGroup) return;
 
-        var roof = ctrlResources.GetOtherSprite("Wagon-Roof");
+        var roof = ctrlResources.GetOtherSprite(ContentNames.Separate.WagonRoof);
         for (var i = 0; i < ctrlVehicle.objsCanvasesVehicle.Length; i++)
         {
             if (i < ctrlVehicle.spritesRoofs.Length) ctrlVehicle.spritesRoofs[i].Sprite = roof;
@@ -114,7 +115,7 @@ public sealed class DoorsRightController : Component
             (colour, big, small, eventName) = (_PanelsController.Blue, "STAMINA OUT", "Purchase stamina upgrade in the depot!", AnalyticsEvents.StaminaOut);
         else return;
 
-        ctrlResources.PlaySound("GongInfo2", DrivingSettings.SoundVolume);
+        ctrlResources.PlaySound(ContentNames.Sounds.GongInfo2, DrivingSettings.SoundVolume);
         ctrlGame.boolGameoverGameplayBlocked = true;
         ctrlTrafficLights.boolShowTrafficLightsWarning = false;
         ctrlPanels.ShowQuickMessage(colour, 3, big, small);

@@ -1,3 +1,4 @@
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -19,15 +20,15 @@ public static class DrivingAudioLayout
         }
         var mixer = new AudioController
         {
-            asrcAcceleration = Loop("Loop_Traction"),
-            asrcAcceleration2 = Loop("Loop_TractionStart"),
-            asrcBrakeRelease = Loop("Loop_BrakeRelease"),
-            asrcInteriorTunnel = Loop("Loop_InteriorTunnel"),
+            asrcAcceleration = Loop(ContentNames.Sounds.LoopTraction),
+            asrcAcceleration2 = Loop(ContentNames.Sounds.LoopTractionStart),
+            asrcBrakeRelease = Loop(ContentNames.Sounds.LoopBrakeRelease),
+            asrcInteriorTunnel = Loop(ContentNames.Sounds.LoopInteriorTunnel),
             asrcOppositeTrain = oppositeTrain,
-            asrcRails = Loop("Loop_Rails"),
-            asrcScreechingRails = Loop("Loop_ScreechingRails"),
-            asrcStationNoise = Loop("Loop_StationNoise"),
-            asrcTalkingPeople = Loop("Loop_TalkingPeople"),
+            asrcRails = Loop(ContentNames.Sounds.LoopRails),
+            asrcScreechingRails = Loop(ContentNames.Sounds.LoopScreechingRails),
+            asrcStationNoise = Loop(ContentNames.Sounds.LoopStationNoise),
+            asrcTalkingPeople = Loop(ContentNames.Sounds.LoopTalkingPeople),
         };
         return o.AddComponent(mixer);
     }

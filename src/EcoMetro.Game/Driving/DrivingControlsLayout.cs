@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -25,9 +26,9 @@ public static class DrivingControlsLayout
     public static void Build(Engine engine, SceneObject camera, _GameController game, VehicleController vehicle)
     {
         var brake = ButtonFactory.Create(engine, camera, "ButtonBrake", new Vector3(-8.75f, ButtonsY, 0), DrivingButtonSize,
-            DrivingEvents.BrakingDown, DrivingEvents.BrakingUp, sprite: DrivingArt.Separate(engine, "Button-Brake"), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.BrakingDown, DrivingEvents.BrakingUp, sprite: DrivingArt.Separate(engine, ContentNames.Separate.ButtonBrake), sortingOrder: DrivingSorting.Controls);
         var forward = ButtonFactory.Create(engine, camera, "ButtonForward", new Vector3(8.75f, ButtonsY, 0), DrivingButtonSize,
-            DrivingEvents.GoForwardDown, DrivingEvents.GoForwardUp, sprite: DrivingArt.Separate(engine, "Button-Forward"), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.GoForwardDown, DrivingEvents.GoForwardUp, sprite: DrivingArt.Separate(engine, ContentNames.Separate.ButtonForward), sortingOrder: DrivingSorting.Controls);
         game.objButtonBrake = brake.Object;
         game.spriteButtonBrake = brake.Object.GetComponent<SpriteRenderer>();
         game.objButtonForward = forward.Object;
@@ -39,9 +40,9 @@ public static class DrivingControlsLayout
         Caption(engine, forward, "DRIVE");
 
         // The hints sit on their buttons, so they leave with them when a run ends.
-        game.spriteKeyA = DrivingArt.Sprite(engine, brake.Object, "KeyA", new Vector3(1.5f, -0.75f, 0), "Key_A", KeySize, DrivingSorting.ControlsText);
+        game.spriteKeyA = DrivingArt.Sprite(engine, brake.Object, "KeyA", new Vector3(1.5f, -0.75f, 0), ContentNames.Separate.KeyA, KeySize, DrivingSorting.ControlsText);
         game.objSpriteKeyA = game.spriteKeyA.Object;
-        game.spriteKeyD = DrivingArt.Sprite(engine, forward.Object, "KeyD", new Vector3(-1.5f, -0.75f, 0), "Key_D", KeySize, DrivingSorting.ControlsText);
+        game.spriteKeyD = DrivingArt.Sprite(engine, forward.Object, "KeyD", new Vector3(-1.5f, -0.75f, 0), ContentNames.Separate.KeyD, KeySize, DrivingSorting.ControlsText);
         game.objSpriteKeyD = game.spriteKeyD.Object;
 
         BuildDoorsButton(engine, camera, game);
@@ -50,8 +51,8 @@ public static class DrivingControlsLayout
         BuildSpeedDisplay(engine, camera, vehicle);
         BuildCurrency(engine, camera);
 
-        game.objCanvasOutOfStamina = Notice(engine, camera, "CanvasOutOfStamina", new Vector3(-2.73f, 4.35f, 0), "Label-OutOfStamina", "OUT OF STAMINA");
-        game.objCanvasNewRecord = Notice(engine, camera, "CanvasNewRecord", new Vector3(0, 1.3f, 0), "Label-NewRecord", "FURTHEST STATION SO FAR");
+        game.objCanvasOutOfStamina = Notice(engine, camera, "CanvasOutOfStamina", new Vector3(-2.73f, 4.35f, 0), ContentNames.Separate.LabelOutOfStamina, "OUT OF STAMINA");
+        game.objCanvasNewRecord = Notice(engine, camera, "CanvasNewRecord", new Vector3(0, 1.3f, 0), ContentNames.Separate.LabelNewRecord, "FURTHEST STATION SO FAR");
     }
 
     /// <summary>The H hint beside the signals' help button; it slides and hides with the button's panel.</summary>
@@ -87,12 +88,12 @@ public static class DrivingControlsLayout
     private static void BuildDoorsButton(Engine engine, SceneObject camera, _GameController game)
     {
         var doors = ButtonFactory.Create(engine, camera, "ButtonDoors", new Vector3(DoorsButtonHiddenX, -0.55f, -1), new Vector2(2.2f, 1.5f),
-            DrivingEvents.Doors, sprite: DrivingArt.Separate(engine, "DoorsOpen"), color: Color.White.WithAlpha(0), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.Doors, sprite: DrivingArt.Separate(engine, ContentNames.Separate.DoorsOpen), color: Color.White.WithAlpha(0), sortingOrder: DrivingSorting.Controls);
         game.objButtonDoors = doors.Object;
         game.spriteButtonDoors = doors.Object.GetComponent<SpriteRenderer>();
         game.textButtonDoors = DrivingArt.Label(engine, doors.Object, "TextDoors", new Vector3(0.25f, 0, -0.01f), "OPEN\nDOORS", 24,
             Color.Black.WithAlpha(0), DrivingSorting.ControlsText);
-        game.spriteKeyE = DrivingArt.Sprite(engine, doors.Object, "KeyE", new Vector3(1.2f, -0.7f, 0), "Key_E", KeySize, DrivingSorting.ControlsText);
+        game.spriteKeyE = DrivingArt.Sprite(engine, doors.Object, "KeyE", new Vector3(1.2f, -0.7f, 0), ContentNames.Separate.KeyE, KeySize, DrivingSorting.ControlsText);
         game.spriteKeyE.Color = Color.White.WithAlpha(0);
         game.objSpriteKeyE = game.spriteKeyE.Object;
     }
@@ -100,9 +101,9 @@ public static class DrivingControlsLayout
     private static void BuildPauseButton(Engine engine, SceneObject camera, _GameController game)
     {
         var pause = ButtonFactory.Create(engine, camera, "ButtonPause", new Vector3(PauseButtonX, TopBarY - 0.05f, 0), new Vector2(0.9f, 0.95f),
-            DrivingEvents.PauseMenu, sprite: DrivingArt.Separate(engine, "Button-Pause"), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.PauseMenu, sprite: DrivingArt.Separate(engine, ContentNames.Separate.ButtonPause), sortingOrder: DrivingSorting.Controls);
         game.objButtonPause = pause.Object;
-        var esc = DrivingArt.Sprite(engine, pause.Object, "KeyEsc", new Vector3(0.85f, 0, 0), "Key_Esc", new Vector2(0.62f, 0.4f), DrivingSorting.ControlsText);
+        var esc = DrivingArt.Sprite(engine, pause.Object, "KeyEsc", new Vector3(0.85f, 0, 0), ContentNames.Separate.KeyEsc, new Vector2(0.62f, 0.4f), DrivingSorting.ControlsText);
         // Phones and tablets have no keyboard to hint at.
         if (_AppData.edition.IsMobile()) esc.Object.SetActive(false);
     }
@@ -110,9 +111,9 @@ public static class DrivingControlsLayout
     private static void BuildStaminaBar(Engine engine, SceneObject camera, _GameController game)
     {
         const float frameX = -2.73f;
-        DrivingArt.Sprite(engine, camera, "StaminaIcon", new Vector3(frameX - 3.85f, TopBarY, 0), "Stamina-Icon", new Vector2(0.5f, 0.5f), DrivingSorting.Controls + 1);
-        DrivingArt.Sprite(engine, camera, "StaminaFrame", new Vector3(frameX, TopBarY, 0), "Stamina-Frame", new Vector2(7f, 0.5f), DrivingSorting.Controls);
-        var fill = DrivingArt.Sprite(engine, camera, "StaminaBar", new Vector3(StaminaBarXAtLevel0, TopBarY, 10), "Stamina-Fill",
+        DrivingArt.Sprite(engine, camera, "StaminaIcon", new Vector3(frameX - 3.85f, TopBarY, 0), ContentNames.Separate.StaminaIcon, new Vector2(0.5f, 0.5f), DrivingSorting.Controls + 1);
+        DrivingArt.Sprite(engine, camera, "StaminaFrame", new Vector3(frameX, TopBarY, 0), ContentNames.Separate.StaminaFrame, new Vector2(7f, 0.5f), DrivingSorting.Controls);
+        var fill = DrivingArt.Sprite(engine, camera, "StaminaBar", new Vector3(StaminaBarXAtLevel0, TopBarY, 10), ContentNames.Separate.StaminaFill,
             new Vector2(StaminaBarWidth, 0.28f), DrivingSorting.Controls + 1);
         fill.Color = Color.FromBytes(120, 220, 90);
         fill.Transform.LocalScale = new Vector2(StaminaScaleAtLevel0, 1);
@@ -121,7 +122,7 @@ public static class DrivingControlsLayout
 
     private static void BuildSpeedDisplay(Engine engine, SceneObject camera, VehicleController vehicle)
     {
-        var display = DrivingArt.Sprite(engine, camera, "SpeedDisplay", new Vector3(5.1f, ButtonsY - 0.45f, 0), "Cab-SpeedDisplay", new Vector2(1.7f, 1f),
+        var display = DrivingArt.Sprite(engine, camera, "SpeedDisplay", new Vector3(5.1f, ButtonsY - 0.45f, 0), ContentNames.Separate.SpeedDisplay, new Vector2(1.7f, 1f),
             DrivingSorting.Controls);
         vehicle.textVehicleSpeed = DrivingArt.Label(engine, display.Object, "TextVehicleSpeed", new Vector3(0, 0.05f, -0.01f), "00", 44, Color.White,
             DrivingSorting.ControlsText);
@@ -133,7 +134,7 @@ public static class DrivingControlsLayout
         var pill = DrivingArt.Box(engine, camera, "CurrencyBadge", new Vector3(7.75f, TopBarY, 0), new Vector2(3.8f, 0.7f), Color.FromBytes(20, 28, 40, 200),
             DrivingSorting.Controls);
         DrivingArt.Box(engine, pill.Object, "Coin", new Vector3(-1.55f, 0, 0), new Vector2(0.5f, 0.5f), Color.White, DrivingSorting.ControlsText)
-            .Sprite = engine.Resources.Sprite("Ui/Coin");
+            .Sprite = engine.Resources.Sprite(UiArt.CoinPath);
         var label = DrivingArt.Label(engine, pill.Object, "CurrencyText", new Vector3(1.7f, 0, 0), "0", 28, Color.White, DrivingSorting.ControlsText,
             TextAlignment.Right);
         label.Object.Tag = Tags.CurrencyText;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Driving.DrivingSettings;
 
@@ -31,22 +32,22 @@ public static class TrainLayout
             var cab = i == 0 || i == Wagons - 1;
             // The cab pictures have their nose at the right; the rear wagon faces the other way.
             var mirrored = i == Wagons - 1;
-            var kind = cab ? "Cab" : "Middle";
-            sides[i] = DrivingArt.Sprite(engine, wagon, "Body", Vector3.Zero, "Wagon-Body-" + kind, size, DrivingSorting.WagonBody, mirrored);
-            stripes[i] = DrivingArt.Sprite(engine, wagon, "Stripe", Vector3.Zero, "Wagon-Stripe-" + kind, size, DrivingSorting.WagonStripe, mirrored);
-            roofs[i] = DrivingArt.Sprite(engine, wagon, "Roof", Vector3.Zero, "Wagon-Roof", size, DrivingSorting.WagonRoof, mirrored);
-            if (cab) DrivingArt.Sprite(engine, wagon, "Windscreen", Vector3.Zero, "Wagon-Windscreen", size, DrivingSorting.WagonWindscreen, mirrored);
-            if (i > 0) DrivingArt.Sprite(engine, wagon, "Gangway", new Vector3(WagonLength / 2, 0, 0), "Wagon-Gangway", new Vector2(0.24f, 0.9f), DrivingSorting.WagonBody - 1);
+            var kind = cab ? ContentNames.Separate.Cab : ContentNames.Separate.Middle;
+            sides[i] = DrivingArt.Sprite(engine, wagon, "Body", Vector3.Zero, ContentNames.Separate.WagonBody(kind), size, DrivingSorting.WagonBody, mirrored);
+            stripes[i] = DrivingArt.Sprite(engine, wagon, "Stripe", Vector3.Zero, ContentNames.Separate.WagonStripe(kind), size, DrivingSorting.WagonStripe, mirrored);
+            roofs[i] = DrivingArt.Sprite(engine, wagon, "Roof", Vector3.Zero, ContentNames.Separate.WagonRoof, size, DrivingSorting.WagonRoof, mirrored);
+            if (cab) DrivingArt.Sprite(engine, wagon, "Windscreen", Vector3.Zero, ContentNames.Separate.WagonWindscreen, size, DrivingSorting.WagonWindscreen, mirrored);
+            if (i > 0) DrivingArt.Sprite(engine, wagon, "Gangway", new Vector3(WagonLength / 2, 0, 0), ContentNames.Separate.WagonGangway, new Vector2(0.24f, 0.9f), DrivingSorting.WagonBody - 1);
 
             doors.Add(DoorLeaf<DoorsLeftController>(engine, train, i, -1));
             doors.Add(DoorLeaf<DoorsRightController>(engine, train, i, +1));
 
             var alarm = engine.CreateObject("AlarmPosition" + (i + 1), train, new Vector3(WagonX(i), AlarmPositionY, 0));
             vehicle.tsAlarmPositions[i] = alarm;
-            vehicle.spritesAlarms[i] = DrivingArt.Sprite(engine, wagon, "AlarmLamp", new Vector3(0.75f, 0.5f, 0), "Wagon-Alarm-Off",
+            vehicle.spritesAlarms[i] = DrivingArt.Sprite(engine, wagon, "AlarmLamp", new Vector3(0.75f, 0.5f, 0), ContentNames.Separate.WagonAlarmOff,
                 new Vector2(0.26f, 0.26f), DrivingSorting.WagonMarks);
 
-            var counter = DrivingArt.Sprite(engine, wagon, "PassengerCounter", new Vector3(-0.9f, 0, 0), "Cab-PassengerCounter",
+            var counter = DrivingArt.Sprite(engine, wagon, "PassengerCounter", new Vector3(-0.9f, 0, 0), ContentNames.Separate.PassengerCounter,
                 new Vector2(0.72f, 0.44f), DrivingSorting.PassengerCounter);
             counter.Object.SetActive(false);
             canvases[i] = counter.Object;
@@ -69,7 +70,7 @@ public static class TrainLayout
     private static SpriteRenderer DoorLeaf<T>(Engine engine, SceneObject train, int wagon, int side) where T : Component, new()
     {
         var x = WagonX(wagon) + side * (DoorLeafWidth + DoorLeafWidth / 2);
-        var art = side < 0 ? "Wagon-DoorLeaf-Left" : "Wagon-DoorLeaf-Right";
+        var art = side < 0 ? ContentNames.Separate.DoorLeafLeft : ContentNames.Separate.DoorLeafRight;
         var leaf = DrivingArt.Sprite(engine, train, (side < 0 ? "DoorsLeft" : "DoorsRight") + (wagon + 1), new Vector3(x, DoorOpenY, 0), art,
             new Vector2(DoorLeafWidth, DoorLeafHeight), DrivingSorting.DoorLeaves);
         leaf.Object.AddComponent<T>();

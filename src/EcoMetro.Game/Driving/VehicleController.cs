@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Signals;
 using EcoMetro.Game.Ui;
@@ -66,7 +67,7 @@ public sealed class VehicleController : Component
     {
         maxSpeed = 50 + 2 * ctrlGeneral.maxSpeedLevel;
         Paint();
-        if (spriteLineSign != null) spriteLineSign.Sprite = ctrlResources.GetLineSignSprite("L" + ctrlGeneral.chosenLine + "s");
+        if (spriteLineSign != null) spriteLineSign.Sprite = ctrlResources.GetLineSignSprite(ContentNames.LineSign(ctrlGeneral.chosenLine));
     }
 
     /// <summary>One acceleration step.</summary>
@@ -90,7 +91,7 @@ public sealed class VehicleController : Component
         }
         if (vehicleSpeed == 6 && brakeIntensity > 13)
         {
-            ctrlResources.PlaySound("Metro_Brakes", 0.1f);
+            ctrlResources.PlaySound(ContentNames.Sounds.Brakes, 0.1f);
             brakeIntensity = 0;
         }
         UpdateSpeedTextColor();
@@ -108,10 +109,10 @@ public sealed class VehicleController : Component
     /// <summary>The alarm rings for two seconds before the doors start closing.</summary>
     public IEnumerator ienTriggerAlarm()
     {
-        SetAlarms("Wagon-Alarm-On");
+        SetAlarms(ContentNames.Separate.WagonAlarmOn);
         yield return Wait.Seconds(2);
-        ctrlResources.PlaySound("Metro_DoorsClose", DrivingSettings.SoundVolume);
-        SetAlarms("Wagon-Alarm-Off");
+        ctrlResources.PlaySound(ContentNames.Sounds.DoorsClose, DrivingSettings.SoundVolume);
+        SetAlarms(ContentNames.Separate.WagonAlarmOff);
         vehicleMode = VehicleModes.DoorsClosing;
     }
 

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Driving.DrivingSettings;
 
@@ -15,7 +16,7 @@ public sealed partial class _GameController
     {
         if (textButtonDoors != null) textButtonDoors.Text = "OPEN\nDOORS";
         floatButtonTextColorDoors = 0;
-        if (spriteButtonDoors != null) spriteButtonDoors.Sprite = ctrlResources.GetOtherSprite("DoorsOpen");
+        if (spriteButtonDoors != null) spriteButtonDoors.Sprite = ctrlResources.GetOtherSprite(ContentNames.Separate.DoorsOpen);
     }
 
     /// <summary>The doors button offers closing: white caption on the close face.</summary>
@@ -23,7 +24,7 @@ public sealed partial class _GameController
     {
         if (textButtonDoors != null) textButtonDoors.Text = "CLOSE\nDOORS";
         floatButtonTextColorDoors = 1;
-        if (spriteButtonDoors != null) spriteButtonDoors.Sprite = ctrlResources.GetOtherSprite("DoorsClose");
+        if (spriteButtonDoors != null) spriteButtonDoors.Sprite = ctrlResources.GetOtherSprite(ContentNames.Separate.DoorsClose);
     }
 
     private void DriveForward()

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
@@ -11,7 +12,7 @@ public sealed partial class _GameController
 {
     private void OpenDoors()
     {
-        ctrlResources.PlaySound("Metro_DoorsOpen");
+        ctrlResources.PlaySound(ContentNames.Sounds.DoorsOpen);
         if (!ctrlGeneral.boolFirstCheckpoint)
         {
             ctrlGeneral.boolFirstCheckpoint = true;
@@ -36,7 +37,7 @@ public sealed partial class _GameController
 
     private void ShowWagonsInStation()
     {
-        var roof = ctrlResources.GetOtherSprite("Wagon-Roof-InStation");
+        var roof = ctrlResources.GetOtherSprite(ContentNames.Separate.WagonRoofInStation);
         for (var i = 0; i < ctrlVehicle.objsCanvasesVehicle.Length; i++)
         {
             if (i < ctrlVehicle.spritesRoofs.Length) ctrlVehicle.spritesRoofs[i].Sprite = roof;
@@ -58,20 +59,20 @@ public sealed partial class _GameController
             var d = currentRouteTime - record;
             if (d < 0)
             {
-                ctrlResources.PlaySound("Success", 0.2f);
-                ctrlResources.PlaySound("Applause");
+                ctrlResources.PlaySound(ContentNames.Sounds.Success, 0.2f);
+                ctrlResources.PlaySound(ContentNames.Sounds.Applause);
                 ctrlGeneral.arrayTimeRecords[line] = currentRouteTime;
                 ctrlGeneral.SaveTimeRecords();
                 ctrlPanels.ShowQuickMessage(_PanelsController.Green, 5, "TIME RECORD", "You were " + -d + " seconds faster. Excellent!");
             }
             else if (d == 0)
             {
-                ctrlResources.PlaySound("Notification");
+                ctrlResources.PlaySound(ContentNames.Sounds.Notification);
                 ctrlPanels.ShowQuickMessage(_PanelsController.Blue, 5, "SAME TIME", "You were neither faster nor slower. Good job.");
             }
             else
             {
-                ctrlResources.PlaySound("Notification");
+                ctrlResources.PlaySound(ContentNames.Sounds.Notification);
                 ctrlPanels.ShowQuickMessage(_PanelsController.Blue, 5, "DELAYED", "You were " + d + " seconds slower than before!");
             }
         }
@@ -83,8 +84,8 @@ public sealed partial class _GameController
     {
         // A station number outside the table has no entry to mark; it never pays.
         if (actualStation < 1 || actualStation > ctrlGeneral.arrayDiscoveredStations.Length || IsDiscovered(actualStation)) return;
-        ctrlResources.PlaySound("Success", 0.2f);
-        ctrlResources.PlaySound("Applause");
+        ctrlResources.PlaySound(ContentNames.Sounds.Success, 0.2f);
+        ctrlResources.PlaySound(ContentNames.Sounds.Applause);
         ctrlGeneral.stationsDiscovered += 1;
         ctrlGeneral.gameCurrencyBackend += _AppData.rewardNewStationDiscovered;
         ctrlGeneral.arrayDiscoveredStations[actualStation - 1] = 1;
@@ -101,7 +102,7 @@ public sealed partial class _GameController
 
     private void CloseDoors()
     {
-        ctrlResources.PlaySound("Metro_Alarm");
+        ctrlResources.PlaySound(ContentNames.Sounds.Alarm);
         if (ctrlVehicle.stationsServiced == ctrlGeneral.arrayDiscoveredStationsOnLines[ctrlGeneral.chosenLine - 1])
             objCanvasNewRecord?.SetActive(true);
         StartSequence(nameof(VehicleController.ienTriggerAlarm), ctrlVehicle.ienTriggerAlarm());
@@ -110,13 +111,13 @@ public sealed partial class _GameController
 
     private void ToggleSignalHelp()
     {
-        ctrlResources.PlaySound("Click2");
+        ctrlResources.PlaySound(ContentNames.Sounds.Click);
         var help = ctrlTrafficLights.objTrafficLightsHelp;
         if (help.ActiveSelf)
         {
             Time.TimeScale = 1;
             help.SetActive(false);
-            ctrlTrafficLights.spriteButtonHelp.Sprite = ctrlResources.GetOtherSprite("ButtonHelp2");
+            ctrlTrafficLights.spriteButtonHelp.Sprite = ctrlResources.GetOtherSprite(ContentNames.Separate.ButtonHelp);
             ctrlTrafficLights.spriteButtonHelp.Color = Color.White;
             // Before the first stop ever, a help closed at speed continues at 20.
             if (!ctrlGeneral.boolFirstCheckpoint && ctrlVehicle.vehicleSpeed > 20)
@@ -130,6 +131,6 @@ public sealed partial class _GameController
         boolNothingOrSomethingTouched = false;
         ClearDrivingFlags();
         help.SetActive(true);
-        ctrlTrafficLights.spriteButtonHelp.Sprite = ctrlResources.GetOtherSprite("ButtonNo");
+        ctrlTrafficLights.spriteButtonHelp.Sprite = ctrlResources.GetOtherSprite(ContentNames.Separate.ButtonNo);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -50,17 +51,17 @@ public sealed partial class _GameController
     {
         if (delayTime is >= DelayFirstWarning and < DelayFailure)
         {
-            ctrlResources.PlaySound("Waypoint");
+            ctrlResources.PlaySound(ContentNames.Sounds.Waypoint);
             if (delayTime % DelayWarningEvery == 0)
             {
-                ctrlResources.PlaySound("GongInfo1");
+                ctrlResources.PlaySound(ContentNames.Sounds.GongInfo1);
                 ctrlPanels.ShowQuickMessage(_PanelsController.Red, 4, "OPERATION DELAY",
                     "Hurry up! Emergency in " + (DelayFailure - delayTime) + " seconds!");
             }
         }
         if (delayTime != DelayFailure) return;
-        ctrlResources.PlaySound("Dissapointment");
-        ctrlResources.PlaySound("Buzz");
+        ctrlResources.PlaySound(ContentNames.Sounds.Disappointment);
+        ctrlResources.PlaySound(ContentNames.Sounds.Buzz);
         boolGameoverGameplayBlocked = true;
         ctrlPanels.ShowGameOverFailed("OPERATION DELAY", "Emergency due to unreasonable slow driving (blocking of other trains).", "TRY AGAIN");
         ctrlVehicle.StartSequence(nameof(VehicleController.ienEmergencyGameOver), ctrlVehicle.ienEmergencyGameOver());

@@ -1,3 +1,5 @@
+using EcoMetro.Game.Data;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Passengers;
@@ -41,7 +43,7 @@ public static class PassengersSettings
     public const int OppositePeopleSortingOrder = 9;
     public const int SmileySortingOrder = 35;
 
-    public const string SmileySprite = "DrivingScene_Separate/Smiley";
+    public const string SmileySprite = _ResourcesController.FolderOther + "/" + ContentNames.Separate.Smiley;
     public const float SmileyOffsetY = 0.5f;
 
     /// <summary>A little smaller than a passenger, so a crowd that missed the train stays readable.</summary>
@@ -51,6 +53,6 @@ public static class PassengersSettings
     public const int CounterFontSize = 16;
     public static readonly Color CounterFullColor = new(1f, 0.5f, 0f);
 
-    public const string CashSound = "Cash";
+    public const string CashSound = ContentNames.Sounds.Cash;
     public const float CashVolume = 0.05f;
 }

@@ -29,8 +29,7 @@ public static class ShopSceneBuilder
         var scene = engine.CreateObject("Shop");
         DepotWidgets.Picture(engine, scene, "Background", DepotArt.ShopBackground, new Vector3(0, 0, 5), new Vector2(20.48f, 11.52f),
             DepotLook.BackgroundOrder);
-        UiFactory.Sprite(engine, scene, "TopBar", new Vector3(0, 5.5f, 0), new Vector2(26f, 2.1f), DepotLook.TopBar with { A = 0.85f },
-            DepotLook.CardOrder);
+        DepotWidgets.TopBar(engine, scene, 26f, 0.85f);
         DepotWidgets.Button(engine, scene, "ButtonBack", new Vector3(-8.9f, 4.55f, 0), new Vector2(2.2f, 0.75f), "BACK", 26, DepotLook.Row,
             "OnMouseDown_BackToMenu");
         UiFactory.Text(engine, scene, "Caption", new Vector3(-7.4f, 4.55f, 0), "GAME SHOP", 40, Color.White, DepotLook.TextOrder, TextAlignment.Left);

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -119,8 +120,8 @@ public sealed class _AdsController : Component, IAdsCallbacks
     {
         Engine.Audio.Paused = false;
         ctrlPanels?.HideLoadingVideoScreen();
-        ctrlResources?.PlaySound("Success", 0.2f);
-        ctrlResources?.PlaySound("Payout", 0.25f);
+        ctrlResources?.PlaySound(ContentNames.Sounds.Success, 0.2f);
+        ctrlResources?.PlaySound(ContentNames.Sounds.Payout, 0.25f);
         var scene = Engine.Scenes.ActiveName;
         if (scene == SceneNames.Shop)
         {
@@ -141,7 +142,7 @@ public sealed class _AdsController : Component, IAdsCallbacks
     /// <summary>No video could be had: the error sound and the red message, and from the driving scene back to the depot.</summary>
     public void RewardedVideoCouldNotBePlayed()
     {
-        ctrlResources?.PlaySound("Error", 0.25f);
+        ctrlResources?.PlaySound(ContentNames.Sounds.Error, 0.25f);
         if (Engine.Scenes.ActiveName == SceneNames.Game)
         {
             ctrlPanels?.objGameOverCompleted.SetActive(false);

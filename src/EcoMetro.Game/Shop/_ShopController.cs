@@ -1,5 +1,6 @@
 using System.Collections;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -60,14 +61,13 @@ public sealed class _ShopController : Component, IButtonReceiver
 
     protected override void OnUpdate()
     {
-        if (!Engine.Input.IsActionPressed(GameActions.Back)) return;
-        if (ctrlPanels.objTransitionScreen.ActiveSelf || ctrlPanels.objPlayerOutScreen.ActiveSelf || ctrlPanels.objLoadingVideoScreen.ActiveSelf) return;
-        SomeButtonTouched("OnMouseDown_BackToMenu", 0);
+        // A video or a visit under way takes the press, as its overlay is on top.
+        if (Engine.Input.IsActionPressed(GameActions.Back) && !ctrlPanels.BackOutOfTopmost()) SomeButtonTouched("OnMouseDown_BackToMenu", 0);
     }
 
     public void SomeButtonTouched(string stringEvent, int buttonID)
     {
-        ctrlResources.PlaySound("Click2", 0.25f);
+        ctrlResources.PlaySound(ContentNames.Sounds.Click, 0.25f);
         switch (stringEvent)
         {
             case "OnMouseDown_PlayRewardedVideo":
@@ -116,7 +116,7 @@ public sealed class _ShopController : Component, IButtonReceiver
     private void SettleVisit(string header)
     {
         ctrlPanels.HidePlayerOutScreen();
-        ctrlResources.PlaySound("CashRegister", 0.25f);
+        ctrlResources.PlaySound(ContentNames.Sounds.CashRegister, 0.25f);
         ctrlPanels.ShowQuickMessage(_PanelsController.Green, 5, header, "You have been granted " + _AppData.rewardForSocialMedia + " coins!");
     }
 }

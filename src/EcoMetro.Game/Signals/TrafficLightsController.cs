@@ -1,5 +1,6 @@
 using System.Collections;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
@@ -99,9 +100,9 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
         (greenSignalStatus, yellowSignalStatus, redSignalStatus, whiteSignalStatus) = SignalSituation.Statuses(currentTutorial);
         signsHelp.ShowSituationHelp(currentTutorial);
 
-        if (greenSignalStatus == 1) spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite("RailSignalLightGreen");
-        if (yellowSignalStatus == 1) spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite("RailSignalLightYellow");
-        if (redSignalStatus > 0) spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite("RailSignalLightRed");
+        if (greenSignalStatus == 1) spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite(ContentNames.Objects.SignalGreen);
+        if (yellowSignalStatus == 1) spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite(ContentNames.Objects.SignalYellow);
+        if (redSignalStatus > 0) spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite(ContentNames.Objects.SignalRed);
 
         signsHelp.ShowSignsAhead(nextMaxSpeed);
 
@@ -126,8 +127,8 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
 
     private void FailRun()
     {
-        ctrlResources.PlaySound("Dissapointment", SoundVolume);
-        ctrlResources.PlaySound("Buzz", SoundVolume);
+        ctrlResources.PlaySound(ContentNames.Sounds.Disappointment, SoundVolume);
+        ctrlResources.PlaySound(ContentNames.Sounds.Buzz, SoundVolume);
         redSignalStatus = 1;
         var failure = RedSignalFailure.Choose(currentTutorial, ctrlVehicle.vehicleMode);
         ctrlPanels.ShowGameOverFailed(RedSignalFailure.Header, failure.Communication, RedSignalFailure.Button);
@@ -143,7 +144,7 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
         currentMaxSpeed = nextMaxSpeed;
         if (currentMaxSpeed < SectionValues.NoLimit) StartSequence(nameof(ienTimerSpeedControl), ienTimerSpeedControl());
         greenSignalStatus = yellowSignalStatus = redSignalStatus = whiteSignalStatus = 0;
-        spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite("RailSignalLightRed");
+        spriteTunnelTrafficLights.Sprite = ctrlResources.GetObjectSprite(ContentNames.Objects.SignalRed);
         spriteTunnelTrafficLights.Color = Color.White;
         boolShowTrafficLightsWarning = false;
         ctrlVehicle.UpdateSpeedTextColor();
@@ -213,7 +214,7 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
         // The player may have opened the help just before the panel settled: sending the event would close it.
         if (!objTrafficLightsHelp.ActiveSelf)
         {
-            ctrlResources.PlaySound("Notification", SoundVolume);
+            ctrlResources.PlaySound(ContentNames.Sounds.Notification, SoundVolume);
             ctrlGame.boolMouseForwardTouched = false;
             ctrlGame.boolMouseBrakeTouched = false;
             ctrlGame.SomeButtonTouched(ButtonEvents.Down("Help"), 0);

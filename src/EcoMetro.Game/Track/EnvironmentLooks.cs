@@ -1,3 +1,5 @@
+using EcoMetro.Game.Data;
+
 namespace EcoMetro.Game.Track;
 
 /// <summary>
@@ -10,38 +12,38 @@ public static class EnvironmentLooks
 
     public static string Landscape(int environment, string text) => environment switch
     {
-        < Underwater => "UndergroundBlackOutside",
-        Underwater => "UnderwaterBlueOutside",
-        _ => "GrassOutside_" + text,
+        < Underwater => ContentNames.Landscape.UndergroundOutside,
+        Underwater => ContentNames.Landscape.UnderwaterOutside,
+        _ => ContentNames.Landscape.GrassOutside(text),
     };
 
     /// <summary>Walls and, outside stations, the station strips.</summary>
-    public static string Wall(int environment, string text) => environment == Underwater ? "TW_20" : "TW_" + text;
+    public static string Wall(int environment, string text) => environment == Underwater ? ContentNames.Landscape.UnderwaterWall : ContentNames.Landscape.Wall(text);
 
-    public static string Rails(int environment) => environment > Underwater ? "Rails_Outside" : "Rails_Tunnel";
+    public static string Rails(int environment) => environment > Underwater ? ContentNames.Landscape.RailsOutside : ContentNames.Landscape.RailsTunnel;
 
     public static string Center(int environment, string text) => environment switch
     {
-        < Underwater => "UndergroundBlackMiddle",
-        Underwater => "UnderwaterGrayMiddle",
-        _ => "GrassInside_" + text,
+        < Underwater => ContentNames.Landscape.UndergroundMiddle,
+        Underwater => ContentNames.Landscape.UnderwaterMiddle,
+        _ => ContentNames.Landscape.GrassInside(text),
     };
 
     /// <summary>A station keeps the dark rock around it underground and underwater.</summary>
     public static string StationLandscape(int environment, string text) =>
-        environment <= Underwater ? "UndergroundBlackOutside" : "GrassOutside_" + text;
+        environment <= Underwater ? ContentNames.Landscape.UndergroundOutside : ContentNames.Landscape.GrassOutside(text);
 
-    public static string StationWall(string variant) => "Station_Wall_" + variant;
-    public static string StationStrip(string variant) => "Station_Strip_" + variant;
-    public static string StationBase(string variant) => "Station_Base_" + variant;
+    public static string StationWall(string variant) => ContentNames.StationTiles.Wall(variant);
+    public static string StationStrip(string variant) => ContentNames.StationTiles.Strip(variant);
+    public static string StationBase(string variant) => ContentNames.StationTiles.Base(variant);
 
     /// <summary>The overlay where one look meets the next, or none for looks of the same kind and for water beside open air.</summary>
     public static (string Sprite, bool Mirrored)? Transition(int from, int to)
     {
-        if (from < Underwater && to > Underwater) return ("TransitionOutdoor", true);
-        if (from > Underwater && to < Underwater) return ("TransitionOutdoor", false);
-        if (from < Underwater && to == Underwater) return ("TransitionWater", false);
-        if (from == Underwater && to < Underwater) return ("TransitionWater", true);
+        if (from < Underwater && to > Underwater) return (ContentNames.Separate.TransitionOutdoor, true);
+        if (from > Underwater && to < Underwater) return (ContentNames.Separate.TransitionOutdoor, false);
+        if (from < Underwater && to == Underwater) return (ContentNames.Separate.TransitionWater, false);
+        if (from == Underwater && to < Underwater) return (ContentNames.Separate.TransitionWater, true);
         return null;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Track.TrackSettings;
@@ -15,7 +16,7 @@ public static class OppositeTrafficLayout
     private const int Wagons = 5;
     private const float WagonLength = 3.6f;
     private const float WagonWidth = 1.4f;
-    private const string SoundName = "Loop_OppositeTrain";
+    private const string SoundName = ContentNames.Sounds.LoopOppositeTrain;
     private const float SignalY = 3.45f;
 
     public static VehicleOppositeController BuildTrain(Engine engine)
@@ -43,11 +44,11 @@ public static class OppositeTrafficLayout
             var cab = i == 0 || i == Wagons - 1;
             // The front wagon (left) has its nose to the left: the cab pictures face right, so it is mirrored.
             var mirrored = i == 0;
-            var kind = cab ? "Cab" : "Middle";
-            sides[i] = Wagon(engine, root, "Body" + (i + 1), x, TrackArt.Separate(engine, "Wagon-Body-" + kind), size, mirrored);
-            stripes[i] = Wagon(engine, root, "Stripe" + (i + 1), x, TrackArt.Separate(engine, "Wagon-Stripe-" + kind), size, mirrored);
-            roofs[i] = Wagon(engine, root, "Roof" + (i + 1), x, TrackArt.Separate(engine, "Wagon-Roof"), size, mirrored);
-            if (cab) Wagon(engine, root, "Windscreen" + (i + 1), x, TrackArt.Separate(engine, "Wagon-Windscreen"), size, mirrored);
+            var kind = cab ? ContentNames.Separate.Cab : ContentNames.Separate.Middle;
+            sides[i] = Wagon(engine, root, "Body" + (i + 1), x, TrackArt.Separate(engine, ContentNames.Separate.WagonBody(kind)), size, mirrored);
+            stripes[i] = Wagon(engine, root, "Stripe" + (i + 1), x, TrackArt.Separate(engine, ContentNames.Separate.WagonStripe(kind)), size, mirrored);
+            roofs[i] = Wagon(engine, root, "Roof" + (i + 1), x, TrackArt.Separate(engine, ContentNames.Separate.WagonRoof), size, mirrored);
+            if (cab) Wagon(engine, root, "Windscreen" + (i + 1), x, TrackArt.Separate(engine, ContentNames.Separate.WagonWindscreen), size, mirrored);
         }
         train.spritesRoofs = roofs;
         train.spritesMiddleLines = stripes;

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
@@ -8,7 +8,11 @@ using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Track;
 
-/// <summary>The cab's picture of the whole line, with a marker that moves along it with the train.</summary>
+/// <summary>
+/// The cab's picture of the whole line, with a marker that moves along it with the train. The
+/// marker moves in the picture's own units, so a picture scaled down to fit the cab keeps its
+/// stations under the marker.
+/// </summary>
 public sealed class RouteMonitorController : Component
 {
     public SceneObject tVehicleOnTheRouteMonitor = null!;
@@ -31,8 +35,10 @@ public sealed class RouteMonitorController : Component
 
     protected override void OnStart()
     {
-        spriteMonitor.Sprite = ctrlResources.GetSprite(SpriteCollection.Other, "RouteMapMonitor_" + ctrlGeneral.chosenLine.ToString(CultureInfo.InvariantCulture));
-        var halfWidth = spriteMonitor.DrawnSize.X / 2;
+        spriteMonitor.Sprite = ctrlResources.GetSprite(SpriteCollection.Other, ContentNames.RouteMapMonitor(ctrlGeneral.chosenLine));
+        var width = spriteMonitor.Sprite?.UnitSize.X ?? 0;
+        if (width > TrackSettings.RouteMonitorMaxWidth) Transform.LocalScale = new Vector2(TrackSettings.RouteMonitorMaxWidth / width);
+        var halfWidth = width / 2;
         var start = ctrlGame.boolForwardOppositeRoute
             ? halfWidth - TrackSettings.RouteMonitorEndMargin
             : TrackSettings.RouteMonitorEndMargin - halfWidth;
@@ -43,13 +49,13 @@ public sealed class RouteMonitorController : Component
     {
         if (ctrlVehicle.vehicleSpeed <= 0) return;
         var step = ctrlVehicle.fRealMovementSpeed / TrackSettings.RouteMonitorTrackPerUnit * Time.DeltaTime;
-        var x = tVehicleOnTheRouteMonitor.Transform.Position.X;
+        var x = tVehicleOnTheRouteMonitor.Transform.LocalX;
         SetMarkerX(ctrlGame.boolForwardOppositeRoute ? x - step : x + step);
     }
 
     private void SetMarkerX(float x)
     {
         var marker = tVehicleOnTheRouteMonitor.Transform;
-        marker.Position = new Vector3(x, marker.Position.Y, 0);
+        marker.LocalPosition = new Vector3(x, marker.LocalPosition.Y, 0);
     }
 }

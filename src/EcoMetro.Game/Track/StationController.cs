@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -69,13 +70,13 @@ public sealed class StationController : Component
         foreach (var sign in new[] { spriteSignUpperFront, spriteSignUpperRear, spriteSignLowerFront, spriteSignLowerRear }) sign.Color = signColor;
         foreach (var text in new[] { textSignUpperFront, textSignUpperRear, textSignLowerFront, textSignLowerRear }) text.Text = first.stringStationName;
 
-        spriteExitDirection.Sprite = LineSign(first.stationExitDirection, n => "ExitLinesDirection" + n);
-        spriteExitLine1.Sprite = LineSign(first.stationExitLine1, n => "L" + n + "s");
-        spriteExitLine2.Sprite = LineSign(first.stationExitLine2, n => "L" + n + "s");
+        spriteExitDirection.Sprite = LineSign(first.stationExitDirection, ContentNames.ExitDirectionSign);
+        spriteExitLine1.Sprite = LineSign(first.stationExitLine1, ContentNames.LineSign);
+        spriteExitLine2.Sprite = LineSign(first.stationExitLine2, ContentNames.LineSign);
 
         var indoor = first.currentEnvironment <= EnvironmentLooks.Underwater;
-        var substation = ctrlResources.GetSprite(SpriteCollection.Objects, indoor ? "Substation_Indoor" : "Substation_Outdoor");
-        var roof = ctrlResources.GetSprite(SpriteCollection.Objects, indoor ? "Roof_Tunnel" : "Roof_Ground");
+        var substation = ctrlResources.GetSprite(SpriteCollection.Objects, indoor ? ContentNames.Objects.SubstationIndoor : ContentNames.Objects.SubstationOutdoor);
+        var roof = ctrlResources.GetSprite(SpriteCollection.Objects, indoor ? ContentNames.Objects.RoofTunnel : ContentNames.Objects.RoofGround);
         spriteSubstationFront.Sprite = substation;
         spriteSubstationRear.Sprite = substation;
         foreach (var r in new[] { spriteRoof1, spriteRoof2, spriteRoof3 }) r.Sprite = roof;
@@ -135,8 +136,8 @@ public sealed class StationController : Component
         return folded <= length ? folded : 2 * length - folded;
     }
 
-    private Sprite? LineSign(int number, Func<string, string> name) =>
-        number == 0 ? null : ctrlResources.GetSprite(SpriteCollection.LineSigns, name(number.ToString(CultureInfo.InvariantCulture)));
+    private Sprite? LineSign(int number, Func<int, string> name) =>
+        number == 0 ? null : ctrlResources.GetSprite(SpriteCollection.LineSigns, name(number));
 
     private float Percent(string text)
     {

@@ -11,7 +11,9 @@ public static class TrackSceneBuilder
         var station = StationLayout.Build(engine, leading);
         var train = OppositeTrafficLayout.BuildTrain(engine);
         OppositeTrafficLayout.BuildSignal(engine, leading);
-        CabDisplaysLayout.Build(engine);
+        var camera = engine.MainCamera?.Object
+            ?? throw new InvalidOperationException("the cab displays need the scene's camera: build it first");
+        CabDisplaysLayout.Build(engine, camera);
         leading.objStation = station.Object;
         leading.objOppositeVehicle = train.Object;
     }

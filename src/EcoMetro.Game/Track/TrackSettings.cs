@@ -33,12 +33,20 @@ public static class TrackSettings
     public const float OppositeTrainLeavesBelowX = -60f;
     public const float OppositeTrainVolume = 0.7f;
 
-    public const float RouteMonitorY = -3.55f;
+    /// <summary>The monitor's place on the camera: the middle of the gap between the brake key hint and the speed display.</summary>
+    public const float RouteMonitorX = -1.35f;
+    public const float RouteMonitorY = -4.8f;
+
+    /// <summary>Widest the monitor is drawn; a longer line's picture is scaled down to it.</summary>
+    public const float RouteMonitorMaxWidth = 10.6f;
     public const float RouteMonitorEndMargin = 0.61f;
 
     /// <summary>World units of track that move the monitor's marker one unit.</summary>
     public const float RouteMonitorTrackPerUnit = 136.5f;
 
+    /// <summary>The next-station display's place on the camera, below the top bar and right of the stamina bar.</summary>
     public const float InfoPanelX = 3.4f;
-    public const float InfoPanelY = 4.3f;
+    public const float InfoPanelY = 4.25f;
+    public const float InfoTextX = 0.45f;
+    public const int InfoTextFontSize = 18;
 }

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -22,9 +23,9 @@ public sealed class TrafficLightsOppositeController : Component
     {
         var name = lightsMode switch
         {
-            Red => "RailSignalLightRed",
-            Yellow => "RailSignalLightYellow",
-            Green => "RailSignalLightGreen",
+            Red => ContentNames.Objects.SignalRed,
+            Yellow => ContentNames.Objects.SignalYellow,
+            Green => ContentNames.Objects.SignalGreen,
             _ => null,
         };
         if (name != null) spriteTunnelTrafficLightsOpposite.Sprite = ctrlResources.GetSprite(SpriteCollection.Objects, name);

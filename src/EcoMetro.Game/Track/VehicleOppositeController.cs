@@ -61,7 +61,7 @@ public sealed class VehicleOppositeController : Component
             special = true;
         }
         Paint(special);
-        spriteVehicleSign.Sprite = ctrlResources.GetSprite(SpriteCollection.LineSigns, "L" + ctrlGeneral.chosenLine.ToString(CultureInfo.InvariantCulture) + "s");
+        spriteVehicleSign.Sprite = ctrlResources.GetSprite(SpriteCollection.LineSigns, ContentNames.LineSign(ctrlGeneral.chosenLine));
     }
 
     private void Paint(bool special)

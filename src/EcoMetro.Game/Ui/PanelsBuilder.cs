@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Ui;
@@ -22,7 +23,7 @@ public static class PanelsBuilder
         root.AddComponent<TagSingleton>();
         var panels = root.AddComponent<_PanelsController>();
         var tick = root.AddComponent<SoundSource>();
-        tick.Clip = engine.Resources.Sounds(_ResourcesController.FolderAudioClips).FirstOrDefault(c => c.Name == "Cash");
+        tick.Clip = engine.Resources.Sounds(_ResourcesController.FolderAudioClips).FirstOrDefault(c => c.Name == ContentNames.Sounds.Cash);
         tick.Loop = true;
         tick.Volume = 0.35f;
 

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
@@ -103,7 +104,7 @@ internal sealed class PanelsButtonEvents(_PanelsController panels)
         // The click must sound even from the paused menu.
         var paused = Engine.Time.TimeScale == 0;
         if (paused) Engine.Time.TimeScale = 1;
-        panels.PlaySound("Click2", 0.25f);
+        panels.PlaySound(ContentNames.Sounds.Click, 0.25f);
         if (paused) Engine.Time.TimeScale = 0;
     }
 

@@ -11,6 +11,9 @@ public static class UiArt
 {
     public const string Folder = "Ui";
 
+    /// <summary>The coin beside every balance.</summary>
+    public const string CoinPath = Folder + "/Coin";
+
     /// <summary>Pixels from a panel image's top edge to the middle of its title band.</summary>
     private const float BandMiddlePixels = 69f;
 
@@ -35,7 +38,7 @@ public static class UiArt
     };
 
     /// <summary>Every image the overlays use, for the content check.</summary>
-    public static IEnumerable<string> Paths => DesignedPixels.Keys.Select(n => Folder + "/" + n);
+    public static IEnumerable<string> Paths => DesignedPixels.Keys.Select(n => Folder + "/" + n).Append(CoinPath);
 
     /// <summary>The image, or the plain white square when it is missing (the store names the missing file).</summary>
     public static Sprite Get(Engine engine, string name) => engine.Resources.Sprite(Folder + "/" + name) ?? Sprite.White;

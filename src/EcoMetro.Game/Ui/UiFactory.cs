@@ -6,6 +6,21 @@ namespace EcoMetro.Game.Ui;
 /// <summary>Small layout helpers for overlay and scene builders: plain sprites, labels and input blockers.</summary>
 public static class UiFactory
 {
+    /// <summary>
+    /// The smallest font size UI text is fitted down to: 12 pixels to the em in an 800x600 window,
+    /// the smallest the layout is made for (the view is 20.48 units wide there).
+    /// </summary>
+    public const int MinFontSize = 18;
+
+    /// <summary>Keeps the label inside a box (local units, see <see cref="TextLabel.Box"/>), never below the UI's smallest size.</summary>
+    public static TextLabel Boxed(this TextLabel label, Vector2 box, TextFit fit = TextFit.Shrink)
+    {
+        label.Box = box;
+        label.Fit = fit;
+        label.MinFontSize = Math.Min(MinFontSize, label.FontSize);
+        return label;
+    }
+
     /// <summary>An object of its own with a sprite stretched to a world size (the white square by default).</summary>
     public static SpriteRenderer Sprite(Engine engine, SceneObject parent, string name, Vector3 local, Vector2 size,
         Color color, int order, Sprite? sprite = null)

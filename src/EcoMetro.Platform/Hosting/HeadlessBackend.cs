@@ -6,14 +6,16 @@ namespace EcoMetro.Platform;
 /// Runs the engine without a window: fixed 1/60 s frames as fast as possible, input from a script
 /// or from test calls, sound recorded instead of played, nothing drawn.
 /// </summary>
-public sealed class HeadlessBackend : IBackend, ITextMeasurer, ILinkLauncher
+public sealed class HeadlessBackend : IBackend, ILinkLauncher
 {
     public const float FrameSeconds = 1f / 60f;
 
     private readonly ScriptPlayer script;
 
-    public HeadlessBackend(int width = 1280, int height = 720, IEnumerable<InputEvent>? script = null)
+    /// <param name="font">The font the window would draw with, so layout measures the same; an estimate when none.</param>
+    public HeadlessBackend(int width = 1280, int height = 720, IEnumerable<InputEvent>? script = null, FontMetrics? font = null)
     {
+        Text = (ITextMeasurer?)font ?? FontlessMeasure.Instance;
         ScreenWidth = width;
         ScreenHeight = height;
         this.script = new ScriptPlayer(script ?? []);
@@ -24,7 +26,7 @@ public sealed class HeadlessBackend : IBackend, ITextMeasurer, ILinkLauncher
     public int ScreenHeight { get; set; }
     public HeadlessAudio HeadlessAudio { get; } = new();
     public IAudioBackend Audio => HeadlessAudio;
-    public ITextMeasurer Text => this;
+    public ITextMeasurer Text { get; }
     public ILinkLauncher Links => this;
     public bool CloseRequested => false;
     public int TargetFrameRate { set { } }
@@ -52,9 +54,6 @@ public sealed class HeadlessBackend : IBackend, ITextMeasurer, ILinkLauncher
     public void EndFrame(DrawList list, Camera? camera) { }
 
     public bool SaveScreenshot(string path) => false;
-
-    /// <summary>A fixed-width estimate: headless layout only needs to be stable.</summary>
-    public float Measure(string text, float lineHeight) => text.Length * lineHeight * 0.55f;
 
     public void Open(Uri address) => OpenedLinks.Add(address);
 

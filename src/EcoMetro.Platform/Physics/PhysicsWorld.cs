@@ -144,8 +144,18 @@ public sealed class PhysicsWorld
         for (var i = 0; i < comps.Count; i++)
         {
             if (o.IsDestroyed || !o.ActiveInHierarchy) return;
-            if (comps[i].HearsTriggers) hook(comps[i], other);
+            var c = comps[i];
+            if (!c.HearsTriggers) continue;
+            hook(c, other);
+            if (ComponentHooks.Learn(c) && ComponentHooks.Lacks(c, Hooks.Triggers)) StopHearing(c);
         }
+    }
+
+    /// <summary>The component's type turned out to have no trigger hook: its object stops asking for reports.</summary>
+    private static void StopHearing(Component c)
+    {
+        c.HearsTriggers = false;
+        c.Object.TriggerListeners--;
     }
 
     private static bool Overlaps(ref Entry a, ref Entry b)

@@ -5,8 +5,11 @@ namespace EcoMetro.Platform;
 /// <summary>One sprite or label of a frame, in world space, already in draw order.</summary>
 public readonly struct DrawItem
 {
-    public DrawItem(Sprite? sprite, TextLabel? label, Vector2 center, Vector2 size, float rotation, Color color, bool flipX)
+    public DrawItem(Sprite? sprite, TextLabel? label, Vector2 center, Vector2 size, float rotation, Color color, bool flipX,
+        string? text = null, Renderer2D? source = null)
     {
+        Source = source;
+        Text = text;
         Sprite = sprite;
         Label = label;
         Center = center;
@@ -24,7 +27,13 @@ public readonly struct DrawItem
 
     public Vector2 Center { get; }
 
-    /// <summary>Sprite: drawn world size. Text: x unused, y the line height.</summary>
+    /// <summary>The sprite renderer or label this item came from.</summary>
+    public Renderer2D? Source { get; }
+
+    /// <summary>Text: the label's text as drawn, fitted to its box.</summary>
+    public string? Text { get; }
+
+    /// <summary>Sprite: drawn world size. Text: x the widest line, y the line height.</summary>
     public Vector2 Size { get; }
 
     public float Rotation { get; }

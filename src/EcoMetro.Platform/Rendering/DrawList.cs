@@ -20,7 +20,7 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawItem> Items => items;
 
-    internal void Build(IEnumerable<Renderer2D> drawables)
+    internal void Build(IEnumerable<Renderer2D> drawables, ITextMeasurer measurer)
     {
         entries.Clear();
         items.Clear();
@@ -38,11 +38,13 @@ public sealed class DrawList
             {
                 if (s.Sprite == null) continue;
                 var flip = s.FlipX ^ (s.Transform.LossyScale.X < 0);
-                items.Add(new DrawItem(s.Sprite, null, center, s.DrawnSize, s.Transform.Rotation, s.Color, flip));
+                items.Add(new DrawItem(s.Sprite, null, center, s.DrawnSize, s.Transform.Rotation, s.Color, flip, source: s));
             }
             else if (e.Renderer is TextLabel t && t.Text.Length > 0)
             {
-                items.Add(new DrawItem(null, t, center, new Vector2(0, t.LineHeight), t.Transform.Rotation, t.Color, false));
+                var fitted = t.Fitted(measurer);
+                items.Add(new DrawItem(null, t, center, new Vector2(fitted.Width, fitted.LineHeight), t.Transform.Rotation, t.Color, false,
+                    fitted.Text, t));
             }
         }
     }

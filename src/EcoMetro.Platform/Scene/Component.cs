@@ -20,8 +20,11 @@ public abstract class Component
     internal bool Created { get; set; }
     internal bool Started { get; set; }
 
-    /// <summary>The type overrides a trigger hook, so overlap reports are worth sending to it.</summary>
+    /// <summary>The type may override a trigger hook, so overlap reports are worth sending to it.</summary>
     internal bool HearsTriggers { get; set; }
+
+    /// <summary>The empty base hooks this component reached since the engine last looked.</summary>
+    internal Hooks ReachedEmptyHooks { get; set; }
 
     internal bool IsAttached => owner != null;
 
@@ -29,19 +32,21 @@ public abstract class Component
 
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnStart() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
+    // The per-frame hooks' empty bodies tell the engine that a type does not use them, so it stops
+    // calling them; an override therefore never calls these base bodies.
+    protected internal virtual void OnUpdate() => ReachedEmptyHooks |= Hooks.Update;
+    protected internal virtual void OnLateUpdate() => ReachedEmptyHooks |= Hooks.LateUpdate;
     protected internal virtual void OnEnable() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
     /// <summary>Another collider began to overlap one of this object's colliders.</summary>
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerEnter(Collider other) => ReachedEmptyHooks |= Hooks.TriggerEnter;
 
     /// <summary>Reported every frame a collider overlaps, the frame of entering included.</summary>
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) => ReachedEmptyHooks |= Hooks.TriggerStay;
 
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) => ReachedEmptyHooks |= Hooks.TriggerExit;
 
     /// <summary>The pointer was pressed on this object's collider (topmost wins).</summary>
     protected internal virtual void OnPointerDown() { }

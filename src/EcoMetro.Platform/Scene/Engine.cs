@@ -27,6 +27,7 @@ public sealed class Engine
     private long serial;
     private bool anyDestroyed;
     private bool startsPending;
+    private bool emptyHooksReached;
 
     public Engine(IBackend backend, EngineOptions options)
     {
@@ -153,10 +154,11 @@ public sealed class Engine
         components.Add(c);
         pendingCreate.Add(c);
         unstarted.Add(c);
-        var hooks = ComponentHooks.Of(c.GetType());
-        if (hooks.Update) updaters.Add(c);
-        if (hooks.LateUpdate) lateUpdaters.Add(c);
-        if (hooks.Triggers)
+        // Every type is visited until its first calls show which hooks it leaves empty.
+        var missing = ComponentHooks.MissingOf(c.GetType());
+        if ((missing & Hooks.Update) == 0) updaters.Add(c);
+        if ((missing & Hooks.LateUpdate) == 0) lateUpdaters.Add(c);
+        if ((missing & Hooks.Triggers) != Hooks.Triggers)
         {
             c.HearsTriggers = true;
             c.Object.TriggerListeners++;
@@ -234,7 +236,12 @@ public sealed class Engine
         VirtualInput.MergeInto(inputState);
         Input.NextFrame(inputState);
         Time.Advance(realDelta);
-        if (Input.FocusChanged) Broadcast(c => c.OnApplicationPause(!Input.Focused));
+        if (Input.FocusChanged)
+        {
+            Log.Write(Input.Focused ? "window focus back" : "window focus lost");
+            Audio.Away = !Input.Focused;
+            Broadcast(c => c.OnApplicationPause(!Input.Focused));
+        }
 
         FlushCreate();
         StartPending();
@@ -246,7 +253,9 @@ public sealed class Engine
         {
             var c = updaters[i];
             var o = c.Object;
-            if (c.Started && o.ActiveInHierarchy && !o.IsDestroyed) c.OnUpdate();
+            if (!c.Started || !o.ActiveInHierarchy || o.IsDestroyed) continue;
+            c.OnUpdate();
+            emptyHooksReached |= ComponentHooks.Learn(c);
         }
         Sequences.Tick();
         Calls.Tick();
@@ -255,8 +264,11 @@ public sealed class Engine
         {
             var c = lateUpdaters[i];
             var o = c.Object;
-            if (c.Started && o.ActiveInHierarchy && !o.IsDestroyed) c.OnLateUpdate();
+            if (!c.Started || !o.ActiveInHierarchy || o.IsDestroyed) continue;
+            c.OnLateUpdate();
+            emptyHooksReached |= ComponentHooks.Learn(c);
         }
+        if (emptyHooksReached) DropEmptyUpdaters();
 
         if (anyDestroyed) Compact();
         var builder = Scenes.TakePending(out var sceneName);
@@ -273,7 +285,7 @@ public sealed class Engine
     /// <summary>Sorts what is visible into draw order for the backend.</summary>
     public DrawList BuildDrawList()
     {
-        DrawList.Build(Drawables);
+        DrawList.Build(Drawables, Backend.Text);
         return DrawList;
     }
 
@@ -346,6 +358,14 @@ public sealed class Engine
             }
         }
         return best;
+    }
+
+    /// <summary>Stops visiting the components whose type turned out to leave a per-frame hook empty.</summary>
+    private void DropEmptyUpdaters()
+    {
+        updaters.RemoveAll(c => ComponentHooks.Lacks(c, Hooks.Update));
+        lateUpdaters.RemoveAll(c => ComponentHooks.Lacks(c, Hooks.LateUpdate));
+        emptyHooksReached = false;
     }
 
     private void Compact()

@@ -42,7 +42,7 @@ internal sealed class AutopilotRun : IDisposable
     public int DiscoveredBefore { get; private set; } = -1;
     public int DiscoveredAfter { get; private set; }
 
-    /// <summary>Where the route monitor's marker stood (relative to the monitor) at each stop.</summary>
+    /// <summary>Where the route monitor's marker stood (in the picture's own units) at each stop.</summary>
     public List<float> MarkerAtStops { get; } = new();
     public float MonitorHalfWidth { get; private set; }
     public bool Reverse { get; private set; }
@@ -67,9 +67,9 @@ internal sealed class AutopilotRun : IDisposable
             if (vehicle.vehicleMode == VehicleModes.StopZoneStanding && lastMode != VehicleModes.StopZoneStanding)
             {
                 var sprite = monitor.Object.GetComponent<EcoMetro.Platform.SpriteRenderer>()!;
-                MonitorHalfWidth = sprite.DrawnSize.X / 2;
+                MonitorHalfWidth = sprite.Sprite!.UnitSize.X / 2;
                 Reverse = game.Engine.FindComponent<_GameController>()!.boolForwardOppositeRoute;
-                MarkerAtStops.Add(monitor.tVehicleOnTheRouteMonitor.Transform.X - monitor.Transform.X);
+                MarkerAtStops.Add(monitor.tVehicleOnTheRouteMonitor.Transform.LocalX);
             }
             lastMode = vehicle.vehicleMode;
         }

@@ -1,10 +1,11 @@
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot;
 using EcoMetro.Game.Ui;
 
 namespace EcoMetro.Game.Tests.Data;
 
 /// <summary>
-/// The smallest complete content: line n drives sector n + 1 alone (sector 2 is station 1), so
+/// The smallest complete content: line n drives sector n + 1 alone (sector 2 is station 1, so only line 1 has a station), so
 /// sectors 1 to 23 are read; every name the game composes exists as an empty file.
 /// </summary>
 public sealed class ContentFixture : IDisposable
@@ -14,7 +15,7 @@ public sealed class ContentFixture : IDisposable
 
     public ContentFixture()
     {
-        Tables["Lines"] = [LinesHeader, .. Enumerable.Range(1, 21).Select(n => $"{n},{n * 100},1,1,{n + 1}")];
+        Tables["Lines"] = [LinesHeader, .. Enumerable.Range(1, 21).Select(n => $"{n},{n * 100},1,{(n == 1 ? 1 : 0)},{n + 1}")];
         Tables["Sectors"] =
         [
             SectorsHeader,
@@ -28,9 +29,9 @@ public sealed class ContentFixture : IDisposable
             .. Enumerable.Range(1, 21).Select(n => $"{n},10,10,10,,2,3,2,6,3,9,9,9,2,6,3,10,10,10"),
         ];
 
-        foreach (var name in ContentNames.Landscape) Sprites.Add((SpriteCollection.Landscape, name));
-        foreach (var name in ContentNames.Objects) Sprites.Add((SpriteCollection.Objects, name));
-        foreach (var name in ContentNames.Other) Sprites.Add((SpriteCollection.Other, name));
+        foreach (var name in ContentNames.Landscape.All) Sprites.Add((SpriteCollection.Landscape, name));
+        foreach (var name in ContentNames.Objects.All) Sprites.Add((SpriteCollection.Objects, name));
+        foreach (var name in ContentNames.Separate.All) Sprites.Add((SpriteCollection.Other, name));
         foreach (var e in new[] { "1", "21" }) Sprites.Add((SpriteCollection.Landscape, "TW_" + e));
         Sprites.Add((SpriteCollection.Landscape, "GrassOutside_21"));
         Sprites.Add((SpriteCollection.Landscape, "GrassInside_21"));
@@ -45,8 +46,9 @@ public sealed class ContentFixture : IDisposable
         for (var type = 1; type <= 11; type++)
             for (var pose = 1; pose <= 8; pose++)
                 Sprites.Add((SpriteCollection.People, ContentNames.PassengerSprite(type, pose)));
-        Sounds.AddRange(ContentNames.Sounds);
+        Sounds.AddRange(ContentNames.Sounds.All);
         Images.AddRange(UiArt.Paths);
+        Images.AddRange(DepotArt.Paths);
         Images.Add(IntroSceneBuilder.PicturePath);
     }
 
@@ -63,7 +65,7 @@ public sealed class ContentFixture : IDisposable
     /// <summary>Writes the content as it now stands and returns the assets root.</summary>
     public string Write()
     {
-        foreach (var (table, lines) in Tables) Assets.Write($"tables/{table}.csv", string.Join("\n", lines) + "\n");
+        foreach (var (table, lines) in Tables) Assets.Write($"tables/{table}.csv", lines.Count == 0 ? "" : string.Join("\n", lines) + "\n");
         foreach (var (collection, name) in Sprites) Assets.Touch($"{_ResourcesController.FolderOf(collection)}/{name}.png");
         foreach (var path in Images) Assets.Touch(path + ".png");
         foreach (var name in Sounds) Assets.Touch($"{_ResourcesController.FolderAudioClips}/{name}.wav");

@@ -54,9 +54,9 @@ public class StationStopTests
         var monitor = scene.Game.Find<RouteMonitorController>()!;
         var picture = monitor.Object.GetComponent<SpriteRenderer>()!;
         Assert.Equal("RouteMapMonitor_3", picture.Sprite!.Name);
-        var leftEnd = -picture.DrawnSize.X / 2;
+        var leftEnd = -picture.Sprite.UnitSize.X / 2;
         var marker = monitor.tVehicleOnTheRouteMonitor.Transform;
-        Assert.Equal(opposite ? -leftEnd - 0.61f : leftEnd + 0.61f, marker.Position.X, 3);
+        Assert.Equal(opposite ? -leftEnd - 0.61f : leftEnd + 0.61f, marker.LocalX, 3);
 
         var (first, total) = scene.LineSectors(line);
         var stationSectors = Enumerable.Range(0, total)
@@ -73,11 +73,11 @@ public class StationStopTests
             // The picture's station dot: where the marker stands ~56.3 units after the sector began;
             // the zone opens ~3.5 units earlier, well inside the dot.
             var dot = leftEnd + 0.61f + (index * 40.96f + 56.3f) / 136.5f;
-            Assert.InRange(marker.Position.X, dot - 0.06f, dot + 0.06f);
+            Assert.InRange(marker.LocalX, dot - 0.06f, dot + 0.06f);
             scene.Step(0);
-            var standing = marker.Position.X;
+            var standing = marker.LocalX;
             scene.Game.Frames(20);
-            Assert.Equal(standing, marker.Position.X);
+            Assert.Equal(standing, marker.LocalX);
             scene.Vehicle.vehicleMode = lastMode = VehicleModes.DoorsClosed;
         }
         if (opposite) stationSectors.Reverse();
