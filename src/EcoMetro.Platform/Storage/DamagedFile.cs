@@ -11,10 +11,19 @@ public static class DamagedFile
     /// </summary>
     public static string KeepAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
+        var aside = AsideName(path);
         File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>
+    /// Copies the file to "NAME.damaged-UTC" and leaves the original in place, for a file that is
+    /// repaired where it stands; throws like <see cref="KeepAside"/>.
+    /// </summary>
+    public static string KeepCopy(string path)
+    {
+        var aside = AsideName(path);
+        File.Copy(path, aside, overwrite: false);
         return aside;
     }
 
@@ -35,5 +44,13 @@ public static class DamagedFile
             fault($"{what} {path} ({reason}) could not be moved aside ({e.Message}); {outcome}");
             return false;
         }
+    }
+
+    private static string AsideName(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.damaged-{stamp}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
+        return aside;
     }
 }
