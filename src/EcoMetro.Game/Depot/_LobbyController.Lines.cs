@@ -1,4 +1,5 @@
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Depot.DepotSettings;
@@ -126,7 +127,7 @@ public sealed partial class _LobbyController
                 PlaySound(ContentNames.Sounds.CashRegister);
                 PlaySound(ContentNames.Sounds.GongInfo2);
                 ctrlGeneral.arrayUnlockedLines[i] = 1;
-                ctrlGeneral.gameCurrencyBackend -= price;
+                ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, -price);
                 ctrlGeneral.chosenLine = n;
                 ctrlGeneral.SaveUnlockedLines();
                 ctrlGeneral.SaveBasicData();
@@ -149,8 +150,8 @@ public sealed partial class _LobbyController
             case UpgradeStatusAffordable:
                 PlaySound(ContentNames.Sounds.CashRegister);
                 if (upgrade.PlaysRepairing) PlaySound(ContentNames.Sounds.Repairing);
-                var level = upgrade.GetLevel(ctrlGeneral);
-                ctrlGeneral.gameCurrencyBackend -= CostsOf(k)[level];
+                var level = Math.Clamp(upgrade.GetLevel(ctrlGeneral), 0, CostsOf(k).Length - 1);
+                ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, -CostsOf(k)[level]);
                 upgrade.SetLevel(ctrlGeneral, level + 1);
                 ctrlGeneral.SaveBasicData();
                 ctrlPanels.ShowQuickMessage(_PanelsController.Green, 5, upgrade.BoughtBigText, DepotUpgrade.BoughtSmallText);

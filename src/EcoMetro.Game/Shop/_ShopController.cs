@@ -92,7 +92,7 @@ public sealed class _ShopController : Component, IButtonReceiver
         ctrlPanels.ShowPlayerOutScreen();
         Analytics.Of(Engine).Send(AnalyticsEvents.FacebookVisited);
         ctrlGeneral.boolFacebookVisited = true;
-        ctrlGeneral.gameCurrencyBackend += _AppData.rewardForSocialMedia;
+        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
         ctrlGeneral.SaveBasicData();
         Engine.System.OpenLink(_AppData.stringURL_Facebook);
         yield return Wait.Seconds(VisitWait);
@@ -105,7 +105,7 @@ public sealed class _ShopController : Component, IButtonReceiver
         ctrlPanels.ShowPlayerOutScreen();
         Analytics.Of(Engine).Send(AnalyticsEvents.InstagramVisited);
         ctrlGeneral.boolInstagramVisited = true;
-        ctrlGeneral.gameCurrencyBackend += _AppData.rewardForSocialMedia;
+        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
         ctrlGeneral.SaveBasicData();
         Engine.System.OpenLink(_AppData.stringURL_Instagram);
         yield return Wait.Seconds(VisitWait);

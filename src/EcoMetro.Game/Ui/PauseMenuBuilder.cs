@@ -68,6 +68,9 @@ internal static class PauseMenuBuilder
         UiFactory.Text(engine, menu, "ControlsHelp", new Vector3(0, -4.62f, 0), ControlsHelpText.Describe(engine.Input.Map), 15,
             Color.White.WithAlpha(0.75f), Order + 3);
 
+        UiFactory.Text(engine, menu, "Version", new Vector3(CardSize.X / 2 - 0.4f, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0),
+            "v" + GameVersion.Text, 16, Color.White.WithAlpha(0.7f), Order + 3, TextAlignment.Right);
+
         menu.SetActive(false);
         p.objPauseMenu = menu;
     }

@@ -203,7 +203,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
             remaining--;
             shown++;
             textGameOverCompletedUnitsCount.Text = shown.ToString();
-            textGameOverCompletedCurrencyEarnedCount.Text = (shown * perUnit).ToString();
+            textGameOverCompletedCurrencyEarnedCount.Text = Coins.Times(shown, perUnit).ToString();
             yield return Wait.Seconds(0.01f);
         }
         asrcResults?.Stop();
