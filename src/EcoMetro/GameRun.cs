@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using EcoMetro.Game;
+using EcoMetro.Game.Autopilot;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Shop;
@@ -80,9 +81,9 @@ internal static class GameRun
             var fields = GameSetup.ReportFields(engine);
             if (options.ReportPath != null)
                 RunReport.Write(options.ReportPath, fields, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
-            // A self-driving run that could not start its route says so in its exit code.
-            if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && text.StartsWith("REFUSED", StringComparison.Ordinal))
-                return 3;
+            // A self-driving run that could not start or finish its route says so in its exit code.
+            if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && AutopilotLaunch.ExitCode(text) is not 0 and var code)
+                return code;
         }
         return 0;
     }
