@@ -64,6 +64,12 @@ public sealed class RaylibBackend : IBackend
         RaylibInput.Poll(input);
         audio.SystemPaused = Raylib_cs.Raylib.IsWindowMinimized();
         if (FullscreenToggleAsked(input)) ToggleFullscreen();
+        // Switching the window's mode refocuses it; the player has not left meanwhile.
+        if (refocusFramesLeft > 0)
+        {
+            refocusFramesLeft--;
+            input.Focused = true;
+        }
         if (script != null)
         {
             script.Advance(frame);
@@ -93,7 +99,14 @@ public sealed class RaylibBackend : IBackend
     }
 
     /// <summary>Toggles borderless fullscreen on the window's monitor.</summary>
-    public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        refocusFramesLeft = RefocusFrames;
+    }
+
+    private const int RefocusFrames = 30;
+    private int refocusFramesLeft;
 
     public bool IsFullscreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
