@@ -17,10 +17,8 @@ internal static class GameRun
     {
         StartChecks.Outputs(options);
         var script = StartChecks.Script(options);
-        var profileGiven = options.ProfileDir != null;
-        var profileDir = Path.GetFullPath(options.ProfileDir ?? ProfileFolder.Default());
-        StartChecks.ProfileFolder(profileDir, profileGiven);
-        using var held = ProfileLock.TryAcquire(profileDir, profileGiven);
+        var profileDir = StartChecks.Profile(options.ProfileDir);
+        using var held = ProfileLock.TryAcquire(profileDir, options.ProfileDir != null);
         if (held == null)
         {
             Console.Error.WriteLine($"EcoMetro: the profile folder {profileDir} is in use by another running game; close that one first or give another --profile-dir");
