@@ -47,6 +47,8 @@ internal static class GameRun
             };
             // A size asked for on the command line wins over the remembered one.
             if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement) window.Restore(placement);
+            var shown = window;
+            shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Fault);
         }
 
         using (backend)

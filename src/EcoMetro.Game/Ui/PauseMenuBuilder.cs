@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Settings;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Ui;
@@ -36,6 +37,7 @@ internal static class PauseMenuBuilder
         p.textPauseMenuButtonSound = sound.Caption;
         grid.Add(GridButton(engine, menu, "ButtonBackToLobby", PanelsButtonEvents.Paused_BackToLobby, "BACK TO DEPOT", "Button-Panel"),
             PauseMenuGrid.OutsideTheDepot);
+        grid.Add(GridButton(engine, menu, "ButtonSettings", SettingsEvents.Open, "SETTINGS", "Button-Panel"), PauseMenuGrid.Everywhere);
         var moreGames = _AppData.edition == Edition.Steam ? "OUR WEBSITE" : "MORE GAMES";
         grid.Add(GridButton(engine, menu, "ButtonMoreGames", PanelsButtonEvents.MoreGames, moreGames, "Button-Panel",
             id: PanelsButtonEvents.PauseMenuButtonId), PauseMenuGrid.Everywhere);
@@ -64,10 +66,6 @@ internal static class PauseMenuBuilder
         p.objPauseMenuButtonReallyResetNo = no.Object;
         p.objPauseMenuTextReallyResetNo = noText.Object;
         foreach (var o in new[] { yes.Object, yesText.Object, no.Object, noText.Object }) o.SetActive(false);
-
-        // The bindings as they stand (controls.json may have changed them), under the buttons.
-        UiFactory.Text(engine, menu, "ControlsHelp", new Vector3(0, -4.62f, 0), ControlsHelpText.Describe(engine.Input.Map), 15,
-            Color.White.WithAlpha(0.75f), Order + 3);
 
         UiFactory.Text(engine, menu, "Version", new Vector3(CardSize.X / 2 - 0.4f, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0),
             "v" + GameVersion.Text, 16, Color.White.WithAlpha(0.7f), Order + 3, TextAlignment.Right);
