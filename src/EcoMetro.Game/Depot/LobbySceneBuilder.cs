@@ -57,7 +57,7 @@ public static class LobbySceneBuilder
         ButtonFactory.Create(engine, scene, "ButtonPause", new Vector3(9.6f, 4.55f, 0), new Vector2(0.8f, 0.85f),
             "OnMouseDown_PauseMenu", sprite: engine.Resources.Sprite(DepotArt.PauseButton), sortingOrder: DepotLook.ItemOrder);
         // The settings overlay belongs to the panels, so the button goes straight to them.
-        var settings = ButtonFactory.WithCaption(engine, scene, "ButtonSettings", new Vector3(2.75f, 4.55f, 0), new Vector2(2.6f, 0.8f),
+        var settings = ButtonFactory.WithCaption(engine, scene, "ButtonOpenSettings", new Vector3(2.75f, 4.55f, 0), new Vector2(2.6f, 0.8f),
             "SETTINGS", 24, Color.White, SettingsEvents.Open, panelButton: true, sprite: engine.Resources.Sprite(DepotArt.RoundedWhite),
             color: DepotLook.Row, sortingOrder: DepotLook.ItemOrder);
         DepotWidgets.CaptionOf(settings).Boxed(new Vector2(2.4f, 0.7f));

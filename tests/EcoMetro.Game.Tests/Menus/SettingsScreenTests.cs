@@ -14,7 +14,7 @@ public class SettingsScreenTests
     private static TestGame OpenSettings()
     {
         var game = DepotGame.StartLobby();
-        game.TabTo("ButtonSettings").Tap(Key.Enter);
+        game.TabTo("ButtonOpenSettings").Tap(Key.Enter);
         Assert.True(Screen(game).IsOpen);
         return game;
     }
@@ -98,5 +98,24 @@ public class SettingsScreenTests
         Assert.Contains(game.Faults, f => f.Contains("broken settings") && f.Contains("kept aside"));
         var aside = Directory.GetFiles(game.ProfileDir, PlayerSettings.FileName + ".damaged-*");
         Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
+    }
+
+    [Fact]
+    public void Reduce_flashing_holds_the_start_text_and_affordable_prices_steady()
+    {
+        using var game = DepotGame.StartLobby(DepotGame.Prefs(("FirstRun", "false"), ("Currency", 900000)));
+        var lobby = game.Lobby();
+        var alphas = new HashSet<float>();
+        for (var i = 0; i < 30; i++) alphas.Add(game.Frames(1).Lobby().textButtonStart.Color.A);
+        Assert.True(alphas.Count > 5, "the start text pulses by default");
+
+        PlayerSettings.Of(game.Engine).SetReduceFlashing(true);
+        game.Frames(2);
+        for (var i = 0; i < 30; i++)
+        {
+            game.Frames(1);
+            Assert.Equal(1f, lobby.textButtonStart.Color.A);
+            Assert.Equal(1f, lobby.textsLinesCostsOrPercentage[1].Color.A);
+        }
     }
 }
