@@ -1,3 +1,5 @@
+using EcoMetro.Contracts;
+
 namespace EcoMetro.Game.Track;
 
 /// <summary>Tuning values and layout numbers of the track, the station and the cab displays.</summary>
@@ -39,10 +41,10 @@ public static class TrackSettings
 
     /// <summary>Widest the monitor is drawn; a longer line's picture is scaled down to it.</summary>
     public const float RouteMonitorMaxWidth = 10.6f;
-    public const float RouteMonitorEndMargin = 0.61f;
+    public const float RouteMonitorEndMargin = (float)RouteMonitorGeometry.EndMargin;
 
     /// <summary>World units of track that move the monitor's marker one unit.</summary>
-    public const float RouteMonitorTrackPerUnit = 136.5f;
+    public const float RouteMonitorTrackPerUnit = (float)RouteMonitorGeometry.TrackPerUnit;
 
     /// <summary>The next-station display's place on the camera, below the top bar and right of the stamina bar.</summary>
     public const float InfoPanelX = 3.4f;
