@@ -115,7 +115,7 @@ public sealed class DoorsRightController : Component
             (colour, big, small, eventName) = (_PanelsController.Blue, "STAMINA OUT", "Purchase stamina upgrade in the depot!", AnalyticsEvents.StaminaOut);
         else return;
 
-        ctrlResources.PlaySound(ContentNames.Sounds.GongInfo2, DrivingSettings.SoundVolume);
+        ctrlResources.PlaySound(ContentNames.Sounds.GongInfo2);
         ctrlGame.boolGameoverGameplayBlocked = true;
         ctrlTrafficLights.boolShowTrafficLightsWarning = false;
         ctrlPanels.ShowQuickMessage(colour, 3, big, small);

@@ -62,26 +62,26 @@ public sealed class _ShopController : Component, IButtonReceiver
     protected override void OnUpdate()
     {
         // A video or a visit under way takes the press, as its overlay is on top.
-        if (Engine.Input.IsActionPressed(GameActions.Back) && !ctrlPanels.BackOutOfTopmost()) SomeButtonTouched("OnMouseDown_BackToMenu", 0);
+        if (Engine.Input.IsActionPressed(GameActions.Back) && !ctrlPanels.BackOutOfTopmost()) SomeButtonTouched(ShopEvents.BackToMenu, 0);
     }
 
     public void SomeButtonTouched(string stringEvent, int buttonID)
     {
-        ctrlResources.PlaySound(ContentNames.Sounds.Click, 0.25f);
+        ctrlResources.PlaySound(ContentNames.Sounds.Click);
         switch (stringEvent)
         {
-            case "OnMouseDown_PlayRewardedVideo":
+            case ShopEvents.PlayRewardedVideo:
                 ctrlAds.stringWantedAdPlacement = _AdsController.PlacementShop;
                 ctrlAds.WantRewardedAd();
                 break;
-            case "OnMouseDown_VisitFacebook":
+            case ShopEvents.VisitFacebook:
                 // A page already paid for pays nothing more, even if its button is pressed again in the same frame.
                 if (!ctrlGeneral.boolFacebookVisited) StartSequence("ienVisitingFacebook", ienVisitingFacebook());
                 break;
-            case "OnMouseDown_VisitInstagram":
+            case ShopEvents.VisitInstagram:
                 if (!ctrlGeneral.boolInstagramVisited) StartSequence("ienVisitingInstagram", ienVisitingInstagram());
                 break;
-            case "OnMouseDown_BackToMenu":
+            case ShopEvents.BackToMenu:
                 ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Lobby);
                 break;
         }
@@ -116,7 +116,7 @@ public sealed class _ShopController : Component, IButtonReceiver
     private void SettleVisit(string header)
     {
         ctrlPanels.HidePlayerOutScreen();
-        ctrlResources.PlaySound(ContentNames.Sounds.CashRegister, 0.25f);
+        ctrlResources.PlaySound(ContentNames.Sounds.CashRegister);
         ctrlPanels.ShowQuickMessage(_PanelsController.Green, 5, header, "You have been granted " + _AppData.rewardForSocialMedia + " coins!");
     }
 }

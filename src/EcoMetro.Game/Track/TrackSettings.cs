@@ -26,8 +26,6 @@ public static class TrackSettings
     public const float StationLeavesBelowX = -35f;
     public const float StationExitLocalX = 19.84f;
 
-    /// <summary>World x of the train's front wagon nose; the stop marker begins where it stands when the stop zone opens.</summary>
-    public const float TrainFrontX = 9f;
     public const float StopWindowLength = 8f;
 
     public const float OppositeTrainY = 2.5f;

@@ -107,7 +107,7 @@ internal sealed class PanelsButtonEvents(_PanelsController panels)
         // The click must sound even from the paused menu.
         var paused = Engine.Time.TimeScale == 0;
         if (paused) Engine.Time.TimeScale = 1;
-        panels.PlaySound(ContentNames.Sounds.Click, 0.25f);
+        panels.PlaySound(ContentNames.Sounds.Click);
         if (paused) Engine.Time.TimeScale = 0;
     }
 

@@ -242,7 +242,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
 
     public void HidePlayerOutScreen()
     {
-        ctrlResources?.PlaySound(ContentNames.Sounds.Payout, 0.25f);
+        ctrlResources?.PlaySound(ContentNames.Sounds.Payout);
         objPlayerOutScreen.SetActive(false);
     }
 
@@ -284,7 +284,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
     public bool BackOutOfTopmost() => backOut.BackOut();
 
     /// <summary>Plays a named one-shot of the registry.</summary>
-    internal void PlaySound(string name, float volume) => ctrlResources?.PlaySound(name, volume);
+    internal void PlaySound(string name) => ctrlResources?.PlaySound(name);
 
     internal IEnumerable<TextLabel> FailedTexts => [textGameOverFailedHeader, textGameOverFailedCommunication, textGameOverFailedButton];
 

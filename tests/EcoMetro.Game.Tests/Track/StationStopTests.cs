@@ -22,7 +22,7 @@ public class StationStopTests
         Assert.Equal(VehicleModes.StopZoneMoving, scene.Vehicle.vehicleMode);
         // The marker begins at the train's front at the moment the zone opens.
         var marker = station.spriteWhereToStop;
-        Assert.InRange(marker.Transform.Position.X - marker.DrawnSize.X / 2, TrackSettings.TrainFrontX - 0.3f, TrackSettings.TrainFrontX + 0.3f);
+        Assert.InRange(marker.Transform.Position.X - marker.DrawnSize.X / 2, 9f - 0.3f, 9f + 0.3f);
         scene.Game.Seconds(1.1f);
         Assert.All(station.spritesStationDangerLights, l => Assert.Equal(new Color(0.2f, 0.2f, 0.2f), l.Color));
 
