@@ -1,6 +1,7 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -131,7 +132,9 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     private void UpdateFlashingTexts()
     {
         var step = Time.DeltaTime * FlashingSpeed;
-        if (boolDecreaseIncreaseAlpha)
+        // With reduced flashing the same texts stand at full strength.
+        if (PlayerSettings.Of(Engine).ReduceFlashing) floatFlashingTextsAlpha = 1;
+        else if (boolDecreaseIncreaseAlpha)
         {
             floatFlashingTextsAlpha += step;
             if (floatFlashingTextsAlpha > FlashingTop) boolDecreaseIncreaseAlpha = false;
