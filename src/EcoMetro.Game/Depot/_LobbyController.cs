@@ -54,9 +54,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
 
     protected override void OnCreate()
     {
-        // The pause menu's way back to the depot arrives paused.
-        Time.TimeScale = 1f;
-        Engine.Audio.Paused = false;
+        SceneStart.EndLeftoverPause(Engine);
         ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
         ctrlPanels = Require<_PanelsController>(Tags.Panels);
         ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
@@ -70,7 +68,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
 
     protected override void OnStart()
     {
-        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+        SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
         ctrlGeneral.UpdateCurrencyTextOnSceneStart();
         ctrlPanels.HideTransitionScreen();
         textButtonStart.Text = _AppData.stringStartButton;

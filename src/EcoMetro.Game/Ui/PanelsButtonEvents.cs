@@ -80,7 +80,7 @@ internal sealed class PanelsButtonEvents(_PanelsController panels)
     /// <summary>The sound button's face and the master volume for a sound setting.</summary>
     public void ShowSoundSetting(bool on, string textOn, string textOff)
     {
-        Engine.Audio.MasterVolume = on ? 1 : 0;
+        SceneStart.ApplySoundSetting(Engine, on);
         panels.spritePauseMenuBackgroundSound.Color = on ? Color.White : new Color(1, 0, 0);
         panels.textPauseMenuButtonSound.Text = on ? textOn : textOff;
     }
