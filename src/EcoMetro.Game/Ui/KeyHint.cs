@@ -13,6 +13,8 @@ public sealed class KeyHint : Component
 {
     private static readonly Color KeyCap = Color.FromBytes(236, 240, 244), KeyText = Color.FromBytes(40, 48, 60);
     private static readonly Color PadDark = Color.FromBytes(58, 64, 76);
+    private const int FontSize = 22, LongFontSize = UiFactory.MinFontSize;
+    private const float MinCapHeight = 0.58f;
 
     public string Action = "";
 
@@ -73,11 +75,15 @@ public sealed class KeyHint : Component
         cap.Object.SetActive(shown);
         label.Object.SetActive(shown);
         if (!shown) return;
+        // Sized in world units, so a hint on a scaled-down button still reads at the UI's smallest text size.
+        var scale = Transform.LossyScale;
+        var (sx, sy) = (MathF.Max(MathF.Abs(scale.X), 0.01f), MathF.Max(MathF.Abs(scale.Y), 0.01f));
         label.Text = text;
-        label.FontSize = text.Length > 3 ? 18 : 22;
-        var width = square ? baseSize.Y : MathF.Max(baseSize.X, Engine.MeasureText(text, label.LineHeight) + 0.2f);
+        label.FontSize = (int)MathF.Ceiling((text.Length > 3 ? LongFontSize : FontSize) / sy);
+        var height = MathF.Max(baseSize.Y * sy, MinCapHeight);
+        var width = square ? height : MathF.Max(MathF.Max(baseSize.X * sx, height), Engine.MeasureText(text, label.LineHeight) + 0.2f);
         cap.Sprite = shape;
-        cap.Size = new Vector2(width, baseSize.Y);
+        cap.Size = new Vector2(width / sx, height / sy);
         cap.Color = new Color(face.R * tint.R, face.G * tint.G, face.B * tint.B, face.A * tint.A);
         label.Color = ink.WithAlpha(tint.A);
     }
