@@ -5,7 +5,7 @@ namespace EcoMetro.Platform.Raylib;
 /// <summary>A resizable desktop window through raylib: drawing, input, audio and screenshots.</summary>
 public sealed class RaylibBackend : IBackend
 {
-    public const int MinWidth = 640, MinHeight = 360;
+    public const int MinWidth = WindowPlacement.MinWidth, MinHeight = WindowPlacement.MinHeight;
 
     private readonly TextureCache textures;
     private readonly RaylibAudio audio;
@@ -17,12 +17,15 @@ public sealed class RaylibBackend : IBackend
 
     /// <param name="fontBasePath">The font atlas without extension (NAME.png + NAME.json).</param>
     /// <param name="fault">Where resource and device faults are reported.</param>
-    public RaylibBackend(int width, int height, string title, string fontBasePath, Action<string> fault, bool vsync = true)
+    /// <param name="antiAliasing">Ask for 4x multisampling (smoother edges of rotated sprites, at a cost per pixel).</param>
+    public RaylibBackend(int width, int height, string title, string fontBasePath, Action<string> fault, bool vsync = true,
+        bool antiAliasing = false)
     {
         if (!HasDisplay())
             throw new InvalidOperationException("no display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless, or under xvfb-run");
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(width, height, title);
@@ -64,6 +67,12 @@ public sealed class RaylibBackend : IBackend
         RaylibInput.Poll(input);
         audio.SystemPaused = Raylib_cs.Raylib.IsWindowMinimized();
         if (FullscreenToggleAsked(input)) ToggleFullscreen();
+        // Switching the window's mode refocuses it; the player has not left meanwhile.
+        if (refocusFramesLeft > 0)
+        {
+            refocusFramesLeft--;
+            input.Focused = true;
+        }
         if (script != null)
         {
             script.Advance(frame);
@@ -92,8 +101,22 @@ public sealed class RaylibBackend : IBackend
         return ok;
     }
 
+    public IWindowControl Window => window ??= new RaylibWindow(this);
+
+    private RaylibWindow? window;
+
+    /// <summary>Called after the game changed the window's mode or size, so the new placement can be saved.</summary>
+    public Action? PlacementChanged { get; set; }
+
     /// <summary>Toggles borderless fullscreen on the window's monitor.</summary>
-    public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        refocusFramesLeft = RefocusFrames;
+    }
+
+    private const int RefocusFrames = 30;
+    private int refocusFramesLeft;
 
     public bool IsFullscreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -107,15 +130,24 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    /// <summary>Puts the window back where it was; a place off every monitor is ignored.</summary>
-    public void Restore(WindowPlacement placement)
+    /// <summary>
+    /// Puts the window back where it was, moved onto a monitor and no larger than it (the window
+    /// opened at a safe size first, so a remembered size never reaches the window system unchecked).
+    /// Returns the placement applied, or null when no monitor is known.
+    /// </summary>
+    public WindowPlacement? Restore(WindowPlacement placement)
     {
-        if (placement.Fullscreen) { ToggleFullscreen(); return; }
-        Raylib_cs.Raylib.SetWindowSize(Math.Max(MinWidth, placement.Width), Math.Max(MinHeight, placement.Height));
-        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
-        var (mw, mh) = (Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
-        if (placement.X >= 0 && placement.Y >= 0 && placement.X < mw - 50 && placement.Y < mh - 50)
-            Raylib_cs.Raylib.SetWindowPosition(placement.X, placement.Y);
+        var monitors = new List<MonitorArea>();
+        for (var i = 0; i < Raylib_cs.Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib_cs.Raylib.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)at.X, (int)at.Y, Raylib_cs.Raylib.GetMonitorWidth(i), Raylib_cs.Raylib.GetMonitorHeight(i)));
+        }
+        if (placement.FitTo(monitors, Raylib_cs.Raylib.GetCurrentMonitor()) is not { } fit) return null;
+        Raylib_cs.Raylib.SetWindowPosition(fit.X, fit.Y);
+        if (fit.Fullscreen) ToggleFullscreen();
+        else Raylib_cs.Raylib.SetWindowSize(fit.Width, fit.Height);
+        return fit;
     }
 
     private bool wasToggleHeld;

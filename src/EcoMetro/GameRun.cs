@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using EcoMetro.Game;
+using EcoMetro.Game.Autopilot;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 using EcoMetro.Platform.Raylib;
@@ -11,17 +13,37 @@ namespace EcoMetro;
 /// <summary>Builds the backend and engine from the options, runs the game and writes what was asked for.</summary>
 internal static class GameRun
 {
+    /// <summary>Checks what the options point at, holds the profile, then runs; an unexpected error ends in a crash report.</summary>
     public static int Execute(AppOptions options)
     {
-        var profileDir = Path.GetFullPath(options.ProfileDir ?? ProfileFolder.Default());
-        var assetsDir = Path.GetFullPath(options.AssetsDir ?? ProfileFolder.DefaultAssets());
-        Directory.CreateDirectory(profileDir);
+        StartChecks.Outputs(options);
+        var script = StartChecks.Script(options);
+        var profileDir = StartChecks.Profile(options.ProfileDir);
+        using var held = ProfileLock.TryAcquire(profileDir, options.ProfileDir != null);
+        if (held == null)
+        {
+            Console.Error.WriteLine($"EcoMetro: the profile folder {profileDir} is in use by another running game; close that one first or give another --profile-dir");
+            return ProfileInUse;
+        }
         using var log = new GameLog(Path.Combine(profileDir, "game.log"), Console.Error);
+        try
+        {
+            return Run(options, profileDir, script, log);
+        }
+        catch (Exception e)
+        {
+            return CrashReport.Handle(e, profileDir, log, Console.Error);
+        }
+    }
 
-        var script = options.InputScriptPath != null
-            ? InputScript.Parse(File.ReadAllText(options.InputScriptPath), options.InputScriptPath)
-            : null;
+    /// <summary>Exit code of a start refused because another game holds the profile.</summary>
+    public const int ProfileInUse = 1;
 
+    private static int Run(AppOptions options, string profileDir, List<InputEvent>? script, GameLog log)
+    {
+        var assetsDir = Path.GetFullPath(options.AssetsDir ?? ProfileFolder.DefaultAssets());
+        // Read once, before the window: it decides the window's anti-aliasing.
+        var settings = GameSettings.Read(GameSettings.Files(profileDir), log);
         IBackend backend;
         RaylibBackend? window = null;
         var placementFile = Path.Combine(profileDir, "window.json");
@@ -38,7 +60,8 @@ internal static class GameRun
                 return 1;
             }
             backend = window = new RaylibBackend(options.Width, options.Height, "Eco City Metro",
-                fontBase, log.Fault, vsync: !options.Uncapped)
+                fontBase, log.Fault, vsync: !options.Uncapped,
+                antiAliasing: settings.AntiAliasing)
             {
                 Script = script,
                 IgnoreFrameCap = options.Uncapped,
@@ -46,7 +69,10 @@ internal static class GameRun
                 FixedStep = script != null || options.Autopilot,
             };
             // A size asked for on the command line wins over the remembered one.
-            if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement) window.Restore(placement);
+            if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
+                log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
+            var shown = window;
+            shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Fault);
         }
 
         using (backend)
@@ -61,6 +87,7 @@ internal static class GameRun
                 AutopilotLine = options.Line,
                 AutopilotRoutes = options.Routes,
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
+                Settings = settings,
             };
             if (options.ValidateContent) return ValidateContent(engine);
 
@@ -80,9 +107,9 @@ internal static class GameRun
             var fields = GameSetup.ReportFields(engine);
             if (options.ReportPath != null)
                 RunReport.Write(options.ReportPath, fields, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
-            // A self-driving run that could not start its route says so in its exit code.
-            if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && text.StartsWith("REFUSED", StringComparison.Ordinal))
-                return 3;
+            // A self-driving run that could not start or finish its route says so in its exit code.
+            if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && AutopilotLaunch.ExitCode(text) is not 0 and var code)
+                return code;
         }
         return 0;
     }
@@ -104,6 +131,8 @@ internal static class GameRun
     private static int ValidateContent(Engine engine)
     {
         var faults = ContentCheck.Run(engine);
+        // Decoding every file takes a tenth of a second, too slow for the check at each launch.
+        faults.AddRange(ResourceFileCheck.Run(engine.Resources.Root));
         foreach (var f in faults) Console.WriteLine(f);
         Console.WriteLine(faults.Count == 0 ? "content check: no faults" : $"content check: {faults.Count} fault(s)");
         return faults.Count == 0 ? 0 : 1;
