@@ -20,7 +20,7 @@ public sealed class SeparateForge(ForgeContext ctx)
         Image("Button-Pause", 100, 106, ButtonArt.Pause);
         foreach (var (name, w) in new[] { ("D", 72), ("A", 72), ("E", 72), ("Esc", 110), ("Enter", 130) })
             Image("Key_" + name, w, 72, c => buttons.Key(c, name, w));
-        Image("Cab-DigitalInfoPanel", 520, 110, CabArt.InfoPanel);
+        Image("Cab-DigitalInfoPanel", CabArt.InfoPanelWidth, 110, CabArt.InfoPanel);
         Image("Cab-SpeedDisplay", 170, 100, cab.SpeedDisplay);
         Image("Cab-RouteMonitorMarker", 48, 30, CabArt.Marker);
         Image("Cab-PassengerCounter", 72, 44, CabArt.Counter);
