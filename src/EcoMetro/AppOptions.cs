@@ -26,6 +26,7 @@ public sealed record AppOptions
     public string? InputScriptPath { get; init; }
     public string? RecordInputPath { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     public static readonly string[] Editions = ["googleplay", "ios", "macos", "steam"];
 
@@ -50,6 +51,7 @@ public sealed record AppOptions
           --validate-content       check every table row and resource name, print faults, exit 0 or 1
           --input-script FILE      replay timed input: FRAME key-down KEY | key-up KEY | press X Y | release X Y
           --record-input FILE      write the player's input in the same format
+          --version                print the version and exit
           --help                   this text
         """;
 
@@ -87,6 +89,7 @@ public sealed record AppOptions
                 "--input-script" => o with { InputScriptPath = Value() },
                 "--record-input" => o with { RecordInputPath = Value() },
                 "--help" or "-h" => o with { Help = true },
+                "--version" => o with { Version = true },
                 _ => throw new OptionException($"unknown option {name} (see --help)"),
             };
         }

@@ -8,6 +8,11 @@ try
         Console.WriteLine(AppOptions.Usage);
         return 0;
     }
+    if (options.Version)
+    {
+        Console.WriteLine("Eco City Metro " + EcoMetro.Game.Core.GameVersion.Text);
+        return 0;
+    }
     return GameRun.Execute(options);
 }
 catch (OptionException e)

@@ -13,13 +13,17 @@ public sealed class TestGame : IDisposable
     private readonly bool ownsProfile;
     private readonly GameOptions options;
     private readonly string assetsRoot;
+    private readonly IReadOnlyList<InputEvent>? script;
 
     /// <param name="options">Launch options; the default edition when none.</param>
     /// <param name="assetsRoot">A fixture assets folder; the repository's assets when none.</param>
     /// <param name="profileDir">An existing profile folder to reuse (not deleted); a new temporary one when none.</param>
     /// <param name="prefsJson">The content of prefs.json before the engine starts, for a given saved profile.</param>
-    public TestGame(GameOptions? options = null, string? assetsRoot = null, string? profileDir = null, string? prefsJson = null)
+    /// <param name="script">Timed input the headless backend plays, as --input-script does.</param>
+    public TestGame(GameOptions? options = null, string? assetsRoot = null, string? profileDir = null, string? prefsJson = null,
+        IReadOnlyList<InputEvent>? script = null)
     {
+        this.script = script;
         this.options = options ?? new GameOptions { Seed = 1 };
         this.assetsRoot = assetsRoot ?? RepoAssets;
         ownsProfile = profileDir == null;
@@ -64,6 +68,13 @@ public sealed class TestGame : IDisposable
     public TestGame Frames(int n)
     {
         for (var i = 0; i < n; i++) Host.RunFrame();
+        return this;
+    }
+
+    /// <summary>Runs frames until the host has counted the given frame (a script's frame numbers).</summary>
+    public TestGame UntilFrame(long frame)
+    {
+        while (Host.Frame < frame) Host.RunFrame();
         return this;
     }
 
@@ -126,7 +137,7 @@ public sealed class TestGame : IDisposable
 
     private void Launch()
     {
-        Backend = new HeadlessBackend(1280, 720, font: Font);
+        Backend = new HeadlessBackend(1280, 720, script, font: Font);
         Engine = new Engine(Backend, new EngineOptions(assetsRoot, ProfileDir, new GameLog(null, null), options.Seed));
         GameSetup.Register(Engine, options);
         Host = new GameHost(Engine);

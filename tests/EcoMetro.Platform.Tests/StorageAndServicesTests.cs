@@ -43,7 +43,6 @@ public class StorageAndServicesTests
     [Theory]
     [InlineData("{\"Coins\": 12")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"Coins\": 1.5}")]
     [InlineData("\u0000\u0001garbage")]
     public void A_damaged_file_is_kept_aside_reported_and_not_overwritten(string content)
     {

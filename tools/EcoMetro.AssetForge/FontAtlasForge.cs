@@ -11,7 +11,6 @@ namespace EcoMetro.AssetForge;
 public sealed class FontAtlasForge(ForgeContext ctx)
 {
     public const string Folder = "fonts";
-    public const string LicenseSource = "/usr/share/doc/fonts-dejavu-core/copyright";
     private const int Size = 64;
     private const int Padding = 2;
     private const int AtlasWidth = 1024;
@@ -54,7 +53,7 @@ public sealed class FontAtlasForge(ForgeContext ctx)
         }
         ctx.SavePng(atlas, Path.Combine(Folder, "EcoSans.png"));
         ctx.WriteFile(Path.Combine(Folder, "EcoSans.json"), Encoding.UTF8.GetBytes(Json(lineHeight, baseline, glyphs.Select(g => (g.Code, g.X, g.Y, g.W, g.H, g.Xo, g.Yo, g.Adv)))));
-        ctx.WriteFile(Path.Combine(Folder, "LICENSE-DejaVu.txt"), File.ReadAllBytes(LicenseSource));
+        ctx.WriteFile(Path.Combine(Folder, "LICENSE-DejaVu.txt"), Encoding.UTF8.GetBytes(FontLicence.Text));
     }
 
     private List<string> Characters()

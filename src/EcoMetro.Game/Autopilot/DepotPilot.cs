@@ -25,10 +25,12 @@ internal sealed class DepotPilot(Engine engine, ButtonPresser buttons, int line)
         var i = line - 1;
         if (profile.arrayUnlockedLines[i] == 0)
         {
-            var price = Price();
-            if (price > profile.gameCurrencyBackend)
+            var price = engine.FindWithTag(Tags.Tables)?.GetComponent<Class_Lines>()?.UnlockPrice(line);
+            if (price == null || price > profile.gameCurrencyBackend)
             {
-                Refusal = $"line {line} is locked: unlocking costs {price} coins and the profile has {profile.gameCurrencyBackend}";
+                Refusal = price == null
+                    ? $"line {line} is locked and its price is unknown"
+                    : $"line {line} is locked: unlocking costs {price} coins and the profile has {profile.gameCurrencyBackend}";
                 engine.Log.Write("autopilot refused: " + Refusal);
                 return false;
             }
@@ -55,11 +57,5 @@ internal sealed class DepotPilot(Engine engine, ButtonPresser buttons, int line)
     {
         var panels = engine.FindWithTag(Tags.Panels)?.GetComponent<Ui._PanelsController>();
         return panels != null && !panels.objTransitionScreen.ActiveInHierarchy;
-    }
-
-    private int Price()
-    {
-        var row = engine.FindWithTag(Tags.Tables)?.GetComponent<Class_Lines>()?.Find_ID(line.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return int.TryParse(row?.UnlockCost, out var price) ? price : int.MaxValue;
     }
 }

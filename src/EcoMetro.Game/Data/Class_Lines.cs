@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace EcoMetro.Game.Data;
 
 /// <summary>The metro lines: price, length in sectors and stations, first sector.</summary>
@@ -28,6 +30,28 @@ public sealed class Class_Lines : DataTable<Class_Lines.Row>
         TotalStations = cells[3],
         FirstSector = cells[4],
     };
+
+    /// <summary>
+    /// What unlocking the line costs, or none when its row is missing or its price is not a whole
+    /// number of at least 0: a line whose price is unknown stays locked rather than coming free.
+    /// </summary>
+    public int? UnlockPrice(int line)
+    {
+        var cell = Find_ID(line.ToString(CultureInfo.InvariantCulture))?.UnlockCost;
+        return int.TryParse(cell, NumberStyles.None, CultureInfo.InvariantCulture, out var price) ? price : null;
+    }
+
+    /// <summary>The fault that names why a line's price is unknown.</summary>
+    public string UnknownPriceFault(int line)
+    {
+        var key = line.ToString(CultureInfo.InvariantCulture);
+        var row = Find_ID(key);
+        return row == null
+            ? $"{MissingRowFault("ID", key)} (needed by line {line})"
+            : CellFault(row, "UnlockCost", row.UnlockCost.Length == 0
+                ? "empty cell where a price in whole coins is needed"
+                : $"'{row.UnlockCost}' is not a price in whole coins");
+    }
 
     public Row? Find_ID(string key) => FindBy(key, r => r.ID);
 

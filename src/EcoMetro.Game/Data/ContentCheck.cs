@@ -76,8 +76,8 @@ public sealed class ContentCheck
             faults.Add($"{lines.MissingRowFault("ID", key)} (needed by {neededBy})");
             return;
         }
-        cells.Whole(lines, row, "UnlockCost", row.UnlockCost);
-        cells.Whole(lines, row, "TotalStations", row.TotalStations);
+        if (lines.UnlockPrice(line) == null) faults.Add(lines.UnknownPriceFault(line));
+        var stations = cells.Whole(lines, row, "TotalStations", row.TotalStations);
         var total = cells.Whole(lines, row, "TotalSectors", row.TotalSectors);
         var first = cells.Whole(lines, row, "FirstSector", row.FirstSector);
         if (total is not { } t || first is not { } f || tables.Sectors == null) return;
@@ -86,9 +86,16 @@ public sealed class ContentCheck
             faults.Add(lines.CellFault(row, "TotalSectors", "a line needs at least one sector"));
             return;
         }
-        for (var sector = f; sector < f + t; sector++) sectors.Driven(sector, neededBy);
+        // No route can have more sectors than the table has rows: check only as many as there can be.
+        var rows = tables.Sectors.NumRows();
+        if (t > rows) faults.Add(lines.CellFault(row, "TotalSectors", $"{t} sectors, but {tables.Sectors.FilePath} has only {rows} rows"));
+        var counted = 0;
+        for (long sector = f; sector < f + Math.Min(t, rows); sector++)
+            if (sectors.Driven(sector, neededBy)) counted++;
+        if (t <= rows && stations is { } s && s != counted)
+            faults.Add(lines.CellFault(row, "TotalStations", $"{s} stations, but sectors {f} to {f + (long)t - 1} hold {counted}"));
         // Entering a sector also reads the next one in the driving direction, one beyond either end.
-        sectors.ReadAhead(f + t, neededBy + " forward");
+        if (t <= rows) sectors.ReadAhead(f + (long)t, neededBy + " forward");
         if (f >= 2) sectors.ReadAhead(f - 1, neededBy + " reversed");
     }
 

@@ -31,6 +31,7 @@ public sealed class ContentTables
         if (text == null) return null;
         table.Load(text);
         faults.AddRange(table.Faults);
+        TableRules.Check(table, text, faults);
         return table;
     }
 }

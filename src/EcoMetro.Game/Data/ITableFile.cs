@@ -5,6 +5,9 @@ public interface ITableFile
 {
     string FilePath { get; }
 
+    /// <summary>Column names in file order.</summary>
+    IReadOnlyList<string> Columns { get; }
+
     void Load(string csv);
 
     /// <summary>Faults of the last load, one line each.</summary>

@@ -15,21 +15,24 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
     private readonly HashSet<string> checkedStations = new(StringComparer.Ordinal);
     private readonly HashSet<string> missingSectors = new(StringComparer.Ordinal);
 
-    /// <summary>A sector the route drives through.</summary>
-    public void Driven(int sector, string neededBy)
+    /// <summary>A sector the route drives through; true when it holds a station's platform.</summary>
+    public bool Driven(long sector, string neededBy)
     {
         var row = Find(Text(sector), neededBy);
-        if (row == null || !checkedSectors.Add(row)) return;
+        if (row == null) return false;
+        var hasStation = int.TryParse(row.StationName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var station) && station > 0;
+        if (!checkedSectors.Add(row)) return hasStation;
         var s = tables.Sectors!;
         cells.WholeOrEmpty(s, row, "OppositeTrain", row.OppositeTrain);
         cells.Whole(s, row, "MaxSpeed", row.MaxSpeed);
         var environment = cells.Whole(s, row, "Environment", row.Environment);
         if (environment is { } e) Environment(e, row.Environment, Origin(row));
         Station(row);
+        return hasStation;
     }
 
     /// <summary>A sector read only for its opposite train, one beyond a route's end.</summary>
-    public void ReadAhead(int sector, string neededBy)
+    public void ReadAhead(long sector, string neededBy)
     {
         var row = Find(Text(sector), neededBy);
         if (row != null) cells.WholeOrEmpty(tables.Sectors!, row, "OppositeTrain", row.OppositeTrain);
@@ -128,5 +131,5 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
 
     private string Origin(Class_Sectors.Row row) => $"{tables.Sectors!.FilePath} row {tables.Sectors.RowNumber(row)}";
 
-    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
 }

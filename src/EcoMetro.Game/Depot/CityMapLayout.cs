@@ -41,7 +41,8 @@ public sealed class CityMapLayout
         var row = lines.Find_ID(TableNumber.Key(line));
         if (row == null) return result;
         var first = TableNumber.Parse(row.FirstSector);
-        var count = TableNumber.Parse(row.TotalSectors);
+        // A route has no more sectors than the table has rows, whatever its count says.
+        var count = Math.Min(TableNumber.Parse(row.TotalSectors), sectors.NumRows());
         for (var id = first; id < first + count; id++)
         {
             var station = TableNumber.Parse(sectors.Find_ID(TableNumber.Key(id))?.StationName);

@@ -36,6 +36,9 @@ public static class DepotSettings
     public const int UnlockedTextFontSize = 20;
 
     public const int LineStatusLocked = 0, LineStatusAffordable = 1, LineStatusUnlocked = 2;
+
+    /// <summary>The price tag of a line whose price the tables do not give; the line stays locked.</summary>
+    public const string UnknownPriceText = "?";
     public const int UpgradeStatusTooDear = 0, UpgradeStatusAffordable = 1, UpgradeStatusMax = 2;
 
     public static readonly Color Yellow = Color.FromBytes(255, 222, 0);

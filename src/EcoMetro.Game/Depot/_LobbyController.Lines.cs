@@ -1,4 +1,5 @@
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Depot.DepotSettings;
@@ -49,11 +50,11 @@ public sealed partial class _LobbyController
             return;
         }
 
-        var price = TableNumber.Parse(row?.UnlockCost);
+        var price = classLines.UnlockPrice(n);
         buttonsLinesSigns[i].Color = Color.White.WithAlpha(0.5f);
         spritesButtonsLinesUnlockCosts[i].Color = Color.White;
-        text.Text = row?.UnlockCost ?? "";
-        if (ctrlGeneral.gameCurrencyBackend < price)
+        text.Text = price is { } known ? TableNumber.Key(known) : UnknownPriceText;
+        if (price == null || ctrlGeneral.gameCurrencyBackend < price)
         {
             arrayLinesStatus[i] = LineStatusLocked;
             text.Color = Color.Black;
@@ -113,15 +114,20 @@ public sealed partial class _LobbyController
         }
         switch (arrayLinesStatus[i])
         {
+            case LineStatusLocked when classLines.UnlockPrice(n) == null:
+                PlaySound(ContentNames.Sounds.Error);
+                Engine.Resources.Report(classLines.UnknownPriceFault(n));
+                ctrlPanels.ShowQuickMessage(_PanelsController.Red, 3, "LINE NOT AVAILABLE", "Its price is missing from the game's data.");
+                break;
             case LineStatusLocked:
                 PlaySound(ContentNames.Sounds.Error);
                 ctrlPanels.ShowQuickMessage(_PanelsController.Red, 3, "NOT ENOUGH COINS", "Get more coins to unlock the line!");
                 break;
-            case LineStatusAffordable:
+            case LineStatusAffordable when classLines.UnlockPrice(n) is { } price:
                 PlaySound(ContentNames.Sounds.CashRegister);
                 PlaySound(ContentNames.Sounds.GongInfo2);
                 ctrlGeneral.arrayUnlockedLines[i] = 1;
-                ctrlGeneral.gameCurrencyBackend -= TableNumber.Parse(classLines.Find_ID(TableNumber.Key(n))?.UnlockCost);
+                ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, -price);
                 ctrlGeneral.chosenLine = n;
                 ctrlGeneral.SaveUnlockedLines();
                 ctrlGeneral.SaveBasicData();
@@ -144,8 +150,8 @@ public sealed partial class _LobbyController
             case UpgradeStatusAffordable:
                 PlaySound(ContentNames.Sounds.CashRegister);
                 if (upgrade.PlaysRepairing) PlaySound(ContentNames.Sounds.Repairing);
-                var level = upgrade.GetLevel(ctrlGeneral);
-                ctrlGeneral.gameCurrencyBackend -= CostsOf(k)[level];
+                var level = Math.Clamp(upgrade.GetLevel(ctrlGeneral), 0, CostsOf(k).Length - 1);
+                ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, -CostsOf(k)[level]);
                 upgrade.SetLevel(ctrlGeneral, level + 1);
                 ctrlGeneral.SaveBasicData();
                 ctrlPanels.ShowQuickMessage(_PanelsController.Green, 5, upgrade.BoughtBigText, DepotUpgrade.BoughtSmallText);

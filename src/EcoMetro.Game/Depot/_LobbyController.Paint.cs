@@ -60,6 +60,7 @@ public sealed partial class _LobbyController
         }
         var line = ChosenLineIndex;
         for (var v = 0; v < PaintPresets.Values; v++) ctrlGeneral.arrayVehiclesColors[line, v] = row[v];
+        ctrlGeneral.arrayPaintImportPending[line] = 0;
         ctrlGeneral.SaveVehiclesColors();
         UpdateVehiclePaint();
     }

@@ -115,16 +115,19 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
 
     private void ReadKeys()
     {
-        var pauseOpen = ctrlPanels.objPauseMenu.ActiveSelf;
-        if (Engine.Input.IsActionPressed(GameActions.Back))
-        {
-            if (pauseOpen) ctrlPanels.SomeButtonTouched("OnMouseDown_Paused_Continue", 0);
-            else SomeButtonTouched("OnMouseDown_PauseMenu", 0);
-        }
-        else if (Engine.Input.IsActionPressed(GameActions.Confirm) && !pauseOpen && !ctrlPanels.objExitMenu.ActiveSelf)
+        if (Engine.Input.IsActionPressed(GameActions.Back)) BackOut();
+        else if (Engine.Input.IsActionPressed(GameActions.Confirm) && !ctrlPanels.objPauseMenu.ActiveSelf && !ctrlPanels.objExitMenu.ActiveSelf)
         {
             SomeButtonTouched("OnMouseDown_Start", 0);
         }
+    }
+
+    /// <summary>Escape or the gamepad's back button: the topmost dialog closes, the paintshop and the map go back to the lines, else the pause menu opens.</summary>
+    private void BackOut()
+    {
+        if (ctrlPanels.BackOutOfTopmost()) return;
+        if (partPaintshop.ActiveSelf || objCamera.Transform.Position == CameraCityMap) SomeButtonTouched("OnMouseDown_ChooseLine", 0);
+        else SomeButtonTouched("OnMouseDown_PauseMenu", 0);
     }
 
     private void UpdateFlashingTexts()

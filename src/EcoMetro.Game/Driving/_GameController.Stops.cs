@@ -87,7 +87,7 @@ public sealed partial class _GameController
         ctrlResources.PlaySound(ContentNames.Sounds.Success, 0.2f);
         ctrlResources.PlaySound(ContentNames.Sounds.Applause);
         ctrlGeneral.stationsDiscovered += 1;
-        ctrlGeneral.gameCurrencyBackend += _AppData.rewardNewStationDiscovered;
+        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardNewStationDiscovered);
         ctrlGeneral.arrayDiscoveredStations[actualStation - 1] = 1;
         ctrlGeneral.SaveBasicData();
         ctrlGeneral.SaveDiscoveredStations();

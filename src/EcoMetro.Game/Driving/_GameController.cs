@@ -118,6 +118,7 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
 
     protected override void OnUpdate()
     {
+        if (!Engine.Input.Focused) PauseWhileAway();
         HandleBackKey();
         if (Engine.Input.IsActionPressed(GameActions.Help) && (ctrlTrafficLights.objTrafficLightsHelp.ActiveSelf || Playing))
             SomeButtonTouched(DrivingEvents.Help, 0);
@@ -127,11 +128,7 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
             objButtonForward?.SetActive(false);
             objButtonBrake?.SetActive(false);
         }
-        else
-        {
-            ReadPointer();
-            ReadKeyboard();
-        }
+        else ReadDrivingInput();
         DriveForward();
         DriveBrake();
         FadeDrivingButtons();
@@ -140,31 +137,15 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
             objButtonPause.Transform.LocalX = Playing ? PauseButtonX : PauseButtonHiddenX;
     }
 
-    /// <summary>Back to the game from the background: a running game waits in the pause menu.</summary>
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused || !Playing) return;
-        if (ctrlPanels.objTransitionScreen.ActiveSelf || ctrlPanels.objLoadingVideoScreen.ActiveSelf) return;
-        ctrlPanels.ShowPauseMenu();
-        ctrlTrafficLights.objTrafficLightsWarning.SetActive(false);
-    }
-
     public void SomeButtonTouched(string stringEvent, int myID)
     {
         if (stringEvent == DrivingEvents.PauseMenu)
         {
             ctrlResources.PlaySound(ContentNames.Sounds.Click);
-            ctrlPanels.ShowPauseMenu();
-            ClearDrivingFlags();
-            ctrlTrafficLights.objTrafficLightsWarning.SetActive(false);
+            ShowPauseMenu();
         }
-        if ((stringEvent == DrivingEvents.GoForwardDown || stringEvent == DrivingEvents.BrakingDown) && Playing)
-            boolNothingOrSomethingTouched = true;
-        if ((stringEvent == DrivingEvents.GoForwardUp || stringEvent == DrivingEvents.BrakingUp) && Playing)
-        {
-            boolNothingOrSomethingTouched = false;
-            boolMouseForwardTouched = boolMouseBrakeTouched = false;
-        }
+        if (stringEvent is DrivingEvents.GoForwardDown or DrivingEvents.BrakingDown) PointerDownOnDriveButtons();
+        if (stringEvent is DrivingEvents.GoForwardUp or DrivingEvents.BrakingUp) PointerUpFromDriveButtons();
         if (stringEvent == DrivingEvents.Doors && Playing)
         {
             if (ctrlVehicle.vehicleMode == VehicleModes.StopZoneStanding) OpenDoors();
@@ -175,43 +156,11 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
             ToggleSignalHelp();
     }
 
-    private void HandleBackKey()
+    private void ShowPauseMenu()
     {
-        if (!Engine.Input.IsActionPressed(GameActions.Back)) return;
-        if (ctrlPanels.objPauseMenu.ActiveSelf) ctrlPanels.SomeButtonTouched(PanelsButtonEvents.Paused_Continue, 0);
-        else if (ctrlTrafficLights.objTrafficLightsHelp.ActiveSelf) SomeButtonTouched(DrivingEvents.Help, 0);
-        else if (objButtonPause != null && objButtonPause.Transform.LocalX > PauseButtonOnScreenAboveX)
-            SomeButtonTouched(DrivingEvents.PauseMenu, 0);
-    }
-
-    private void ReadPointer()
-    {
-        if (Time.TimeScale > 0.99f && boolNothingOrSomethingTouched)
-        {
-            var p = Engine.Input.PointerPosition;
-            v3MousePosition = new System.Numerics.Vector3(p.X, p.Y, 0);
-            var right = v3MousePosition.X > Engine.ScreenWidth / 2;
-            boolMouseForwardTouched = right;
-            boolMouseBrakeTouched = !right;
-        }
-    }
-
-    private void ReadKeyboard()
-    {
-        if (Time.TimeScale <= 0.99f) return;
-        var input = Engine.Input;
-        if (input.IsActionPressed(GameActions.Forward))
-        {
-            boolKeyboardForwardTouched = true;
-            boolKeyboardBrakeTouched = false;
-        }
-        if (!input.IsActionDown(GameActions.Forward)) boolKeyboardForwardTouched = false;
-        if (input.IsActionPressed(GameActions.Brake))
-        {
-            boolKeyboardBrakeTouched = true;
-            boolKeyboardForwardTouched = false;
-        }
-        if (!input.IsActionDown(GameActions.Brake)) boolKeyboardBrakeTouched = false;
+        ctrlPanels.ShowPauseMenu();
+        ClearDrivingFlags();
+        ctrlTrafficLights.objTrafficLightsWarning.SetActive(false);
     }
 
     private void ClearDrivingFlags()

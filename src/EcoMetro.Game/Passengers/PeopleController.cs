@@ -181,7 +181,7 @@ public sealed class PeopleController : Component
         var i = wagon - 1;
         arrayPassengersInWagons[i]++;
         WriteCount(i);
-        ctrlGeneral.gameCurrencyBackend += ctrlGeneral.currencyPerUnitSum;
+        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, ctrlGeneral.currencyPerUnitSum);
         ctrlGame.unitsCollected++;
         ctrlGeneral.totalPassengersTransported++;
         if (arrayPassengersInWagons[i] == ctrlVehicle.wagonCapacity && textsPassengersInWagons[i] is { } label)

@@ -45,6 +45,9 @@ public static class ProfileKeys
 
     public static string VehicleColor(int lineIndex, int valueIndex) => $"VehicleOnLine{lineIndex + 1}{PaintSuffixes[valueIndex]}";
 
+    /// <summary>Present (as 1) only while line n's default paint waits to be imported again.</summary>
+    public static string PaintImportPending(int lineIndex) => $"VehicleOnLine{lineIndex + 1}PaintImportPending";
+
     public static string LineUnlocked(int lineIndex) => $"Line{lineIndex + 1}Unlocked";
 
     public static string StationsOnLineExplored(int lineIndex) => $"StationsOnLine{lineIndex + 1}Explored";

@@ -50,8 +50,12 @@ public sealed class _GeneralController : Component
     public int[] arrayDrivingDirections = new int[Lines];
     public int[] arrayTrafficLightsTutorials = new int[TrafficLightsTutorials];
 
+    /// <summary>1 while line n's default paint could not be imported: the intro tries again at its next start.</summary>
+    public int[] arrayPaintImportPending = new int[Lines];
+
     private PreferenceStore prefs = null!;
     private _PanelsController? ctrlPanels;
+    private readonly UnsavedProgressNotice unsavedNotice = new();
 
     protected override void OnCreate()
     {
@@ -59,69 +63,75 @@ public sealed class _GeneralController : Component
         Load();
     }
 
-    /// <summary>Fills every field from the store; a missing key gives its default.</summary>
+    /// <summary>
+    /// Fills every field from the store; a missing key gives its default, and a value that is
+    /// unreadable or out of range is repaired and reported (see <see cref="ProfileReader"/>).
+    /// </summary>
     private void Load()
     {
         ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels);
-        gameCurrencyBackend = prefs.GetInt(Currency, 0);
-        gameTime = prefs.GetInt(ProfileKeys.GameTime, 0);
-        gamesCompleted = prefs.GetInt(GamesCompleted, 0);
-        rewardedVideosStarted = prefs.GetInt(RewardedVideosStarted, 0);
-        rewardedVideosFinished = prefs.GetInt(RewardedVideosFinished, 0);
-        interstitialVideosStarted = prefs.GetInt(InterstitialVideosStarted, 0);
+        var read = new ProfileReader(prefs, Engine.Log);
+        gameCurrencyBackend = read.Int(Currency, 0, min: 0);
+        gameTime = read.Int(ProfileKeys.GameTime, 0);
+        gamesCompleted = read.Int(GamesCompleted, 0);
+        rewardedVideosStarted = read.Int(RewardedVideosStarted, 0);
+        rewardedVideosFinished = read.Int(RewardedVideosFinished, 0);
+        interstitialVideosStarted = read.Int(InterstitialVideosStarted, 0);
 
-        boolFirstRun = ReadFlag(FirstRun, "true", boolFirstRun);
-        boolFirstCheckpoint = ReadFlag(FirstCheckpoint, "false", boolFirstCheckpoint);
-        boolSound = ReadFlag(Sound, "true", boolSound);
-        boolFacebookVisited = ReadFlag(FacebookVisited, "false", boolFacebookVisited);
-        boolInstagramVisited = ReadFlag(InstagramVisited, "false", boolInstagramVisited);
+        boolFirstRun = read.Flag(FirstRun, "true", boolFirstRun);
+        boolFirstCheckpoint = read.Flag(FirstCheckpoint, "false", boolFirstCheckpoint);
+        boolSound = read.Flag(Sound, "true", boolSound);
+        boolFacebookVisited = read.Flag(FacebookVisited, "false", boolFacebookVisited);
+        boolInstagramVisited = read.Flag(InstagramVisited, "false", boolInstagramVisited);
 
         currencyPerUnitSum = _AppData.ticketPrice;
         gameCurrencyFrontend = gameCurrencyBackend;
 
-        chosenLine = prefs.GetInt(ChosenLine, 1);
-        stationsDiscovered = prefs.GetInt(StationsDiscovered, 0);
-        staminaLevel = prefs.GetInt(StaminaLevel, 0);
-        maxSpeedLevel = prefs.GetInt(MaxSpeedLevel, 0);
-        accelerationLevel = prefs.GetInt(AccelerationLevel, 0);
-        brakesLevel = prefs.GetInt(BrakesLevel, 0);
-        rushHourLastSetupDayOfYear = prefs.GetInt(RushHourLastSetupDayOfYear, 0);
-        rushHourLastSetupHour = prefs.GetInt(RushHourLastSetupHour, 0);
-        rushHourFirstLine = prefs.GetInt(RushHourFirstLine, 0);
-        rushHourSecondLine = prefs.GetInt(RushHourSecondLine, 0);
-        rushHourThirdLine = prefs.GetInt(RushHourThirdLine, 0);
-        totalStationsServiced = prefs.GetInt(StationsServiced, 0);
-        totalPassengersTransported = prefs.GetInt(PassengersTransported, 0);
+        chosenLine = read.Int(ChosenLine, 1, 1, Lines);
+        stationsDiscovered = read.Int(StationsDiscovered, 0);
+        staminaLevel = read.Int(StaminaLevel, 0, 0, ProfileReader.MaxUpgradeLevel);
+        maxSpeedLevel = read.Int(MaxSpeedLevel, 0, 0, ProfileReader.MaxUpgradeLevel);
+        accelerationLevel = read.Int(AccelerationLevel, 0, 0, ProfileReader.MaxUpgradeLevel);
+        brakesLevel = read.Int(BrakesLevel, 0, 0, ProfileReader.MaxUpgradeLevel);
+        rushHourLastSetupDayOfYear = read.Int(RushHourLastSetupDayOfYear, 0);
+        rushHourLastSetupHour = read.Int(RushHourLastSetupHour, 0);
+        rushHourFirstLine = read.Int(RushHourFirstLine, 0);
+        rushHourSecondLine = read.Int(RushHourSecondLine, 0);
+        rushHourThirdLine = read.Int(RushHourThirdLine, 0);
+        totalStationsServiced = read.Int(StationsServiced, 0);
+        totalPassengersTransported = read.Int(PassengersTransported, 0);
 
         for (var line = 0; line < Lines; line++)
+        {
             for (var v = 0; v < PaintValues; v++)
-                arrayVehiclesColors[line, v] = prefs.GetInt(VehicleColor(line, v), 10);
+                arrayVehiclesColors[line, v] = read.Int(VehicleColor(line, v), 10, 0, ProfileReader.MaxPaintLevel);
+            arrayPaintImportPending[line] = read.Int(PaintImportPending(line), 0, 0, 1);
+        }
         for (var line = 0; line < Lines; line++)
-            arrayUnlockedLines[line] = prefs.GetInt(LineUnlocked(line), line == 0 ? 1 : 0);
-        ReadArray(arrayDiscoveredStationsOnLines, StationsOnLineExplored);
-        ReadArray(arrayDiscoveredStations, StationExplored);
-        ReadArray(arrayTimeRecords, LineTimeRecord);
-        ReadArray(arrayDrivingDirections, LineDirection);
-        ReadArray(arrayTrafficLightsTutorials, TrafficLightsTutorialSeen);
+            arrayUnlockedLines[line] = read.Int(LineUnlocked(line), line == 0 ? 1 : 0);
+        ReadArray(read, arrayDiscoveredStationsOnLines, StationsOnLineExplored);
+        ReadArray(read, arrayDiscoveredStations, StationExplored);
+        ReadArray(read, arrayTimeRecords, LineTimeRecord);
+        for (var line = 0; line < Lines; line++) arrayDrivingDirections[line] = read.Direction(LineDirection(line));
+        ReadArray(read, arrayTrafficLightsTutorials, TrafficLightsTutorialSeen);
+        read.Finish();
     }
 
-    /// <summary>"true" sets, "false" clears; any other stored text leaves the flag as it was.</summary>
-    private bool ReadFlag(string key, string defaultText, bool current) => prefs.GetString(key, defaultText) switch
+    private static void ReadArray(ProfileReader read, int[] array, Func<int, string> key)
     {
-        "true" => true,
-        "false" => false,
-        _ => current,
-    };
-
-    private void ReadArray(int[] array, Func<int, string> key)
-    {
-        for (var i = 0; i < array.Length; i++) array[i] = prefs.GetInt(key(i), 0);
+        for (var i = 0; i < array.Length; i++) array[i] = read.Int(key(i), 0);
     }
 
     private void WriteArray(int[] array, Func<int, string> key)
     {
         for (var i = 0; i < array.Length; i++) prefs.SetInt(key(i), array[i]);
-        prefs.Save();
+        Flush();
+    }
+
+    /// <summary>Every save ends here: a save that cannot reach the disk is told to the player once.</summary>
+    private void Flush()
+    {
+        if (!prefs.Save()) unsavedNotice.SaveFailed(prefs.LastSaveProblem);
     }
 
     private void WriteFlag(string key, bool value) => prefs.SetString(key, value ? "true" : "false");
@@ -152,15 +162,21 @@ public sealed class _GeneralController : Component
         prefs.SetInt(RushHourFirstLine, rushHourFirstLine);
         prefs.SetInt(RushHourSecondLine, rushHourSecondLine);
         prefs.SetInt(RushHourThirdLine, rushHourThirdLine);
-        prefs.Save();
+        Flush();
     }
 
+    /// <summary>Writes all paint values, and the markers of lines whose default paint is still to be imported.</summary>
     public void SaveVehiclesColors()
     {
         for (var line = 0; line < Lines; line++)
+        {
             for (var v = 0; v < PaintValues; v++)
                 prefs.SetInt(VehicleColor(line, v), arrayVehiclesColors[line, v]);
-        prefs.Save();
+            // The marker exists only while the line waits for its default paint.
+            if (arrayPaintImportPending[line] == 1) prefs.SetInt(PaintImportPending(line), 1);
+            else prefs.DeleteKey(PaintImportPending(line));
+        }
+        Flush();
     }
 
     public void SaveUnlockedLines() => WriteArray(arrayUnlockedLines, LineUnlocked);
@@ -194,18 +210,20 @@ public sealed class _GeneralController : Component
 
     protected override void OnUpdate()
     {
+        ctrlPanels ??= FindWithTag<_PanelsController>(Tags.Panels);
+        unsavedNotice.Update(ctrlPanels);
         // While the player is away on an outside page the label holds; it resumes on return.
         if (ctrlPanels?.objPlayerOutScreen is { ActiveInHierarchy: true }) return;
-        var d = gameCurrencyBackend - gameCurrencyFrontend;
+        var d = (long)gameCurrencyBackend - gameCurrencyFrontend;
         if (d == 0) return;
-        gameCurrencyFrontend += Math.Sign(d) * CounterStep(d);
+        gameCurrencyFrontend = Coins.Add(gameCurrencyFrontend, Math.Sign(d) * CounterStep(d));
         WriteCurrencyText();
     }
 
     /// <summary>The counter's step for a gap: never larger than the gap, so the shown balance never passes the real one.</summary>
-    public static int CounterStep(int gap)
+    public static int CounterStep(long gap)
     {
-        var size = Math.Abs((long)gap);
+        var size = Math.Abs(gap);
         return size < 20 ? 1 : size < 200 ? 11 : size < 2000 ? 111 : 1111;
     }
 

@@ -105,8 +105,8 @@ public sealed class _AdsController : Component, IAdsCallbacks
         if (ctrlGeneral != null)
         {
             var scene = Engine.Scenes.ActiveName;
-            if (scene == SceneNames.Shop) ctrlGeneral.gameCurrencyBackend += _AppData.rewardForRewardedVideo;
-            else if (scene == SceneNames.Game) ctrlGeneral.gameCurrencyBackend += RouteIncome();
+            if (scene == SceneNames.Shop) ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForRewardedVideo);
+            else if (scene == SceneNames.Game) ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, RouteIncome());
             finished = ++ctrlGeneral.rewardedVideosFinished;
             ctrlGeneral.SaveBasicData();
         }
@@ -158,7 +158,7 @@ public sealed class _AdsController : Component, IAdsCallbacks
     public void GoToLobbyAfterDoubleIncome() => ctrlPanels?.ShowTransitionScreen(false, "", SceneNames.Lobby);
 
     private int RouteIncome() =>
-        (ctrlGeneral?.currencyPerUnitSum ?? _AppData.ticketPrice) * (FindWithTag<IRouteIncome>(Tags.SceneControllers)?.UnitsCollected ?? 0);
+        Coins.Times(ctrlGeneral?.currencyPerUnitSum ?? _AppData.ticketPrice, FindWithTag<IRouteIncome>(Tags.SceneControllers)?.UnitsCollected ?? 0);
 
     public void onRewardedVideoLoaded(bool isPrecache) => Engine.Log.Debug($"ads onRewardedVideoLoaded precache={isPrecache}");
 

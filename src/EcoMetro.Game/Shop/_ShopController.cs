@@ -61,9 +61,8 @@ public sealed class _ShopController : Component, IButtonReceiver
 
     protected override void OnUpdate()
     {
-        if (!Engine.Input.IsActionPressed(GameActions.Back)) return;
-        if (ctrlPanels.objTransitionScreen.ActiveSelf || ctrlPanels.objPlayerOutScreen.ActiveSelf || ctrlPanels.objLoadingVideoScreen.ActiveSelf) return;
-        SomeButtonTouched("OnMouseDown_BackToMenu", 0);
+        // A video or a visit under way takes the press, as its overlay is on top.
+        if (Engine.Input.IsActionPressed(GameActions.Back) && !ctrlPanels.BackOutOfTopmost()) SomeButtonTouched("OnMouseDown_BackToMenu", 0);
     }
 
     public void SomeButtonTouched(string stringEvent, int buttonID)
@@ -93,7 +92,7 @@ public sealed class _ShopController : Component, IButtonReceiver
         ctrlPanels.ShowPlayerOutScreen();
         Analytics.Of(Engine).Send(AnalyticsEvents.FacebookVisited);
         ctrlGeneral.boolFacebookVisited = true;
-        ctrlGeneral.gameCurrencyBackend += _AppData.rewardForSocialMedia;
+        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
         ctrlGeneral.SaveBasicData();
         Engine.System.OpenLink(_AppData.stringURL_Facebook);
         yield return Wait.Seconds(VisitWait);
@@ -106,7 +105,7 @@ public sealed class _ShopController : Component, IButtonReceiver
         ctrlPanels.ShowPlayerOutScreen();
         Analytics.Of(Engine).Send(AnalyticsEvents.InstagramVisited);
         ctrlGeneral.boolInstagramVisited = true;
-        ctrlGeneral.gameCurrencyBackend += _AppData.rewardForSocialMedia;
+        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
         ctrlGeneral.SaveBasicData();
         Engine.System.OpenLink(_AppData.stringURL_Instagram);
         yield return Wait.Seconds(VisitWait);

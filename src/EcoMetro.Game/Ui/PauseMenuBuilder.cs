@@ -6,17 +6,16 @@ using EcoMetro.Platform;
 namespace EcoMetro.Game.Ui;
 
 /// <summary>
-/// The pause menu: two columns of buttons (continue, sound, back to depot, more games), the wide
-/// rate-game button that doubles as the reset question, the reset button and, while asking, the
-/// yes and no buttons below it.
+/// The pause menu: a grid of buttons (continue, sound, back to depot, more games) of which each
+/// scene shows those that make sense there, the wide rate-game button that doubles as the reset
+/// question, the reset button and, while asking, the yes and no buttons below it.
 /// </summary>
 internal static class PauseMenuBuilder
 {
     private static readonly Vector2 CardSize = new(17.2f, 10f);
-    private static readonly Vector2 ColumnButton = new(7.3f, 1.35f);
+    private static readonly Vector2 GridButtonSize = new(7.3f, 1.35f);
     private static readonly Vector2 RateButton = new(15.9f, 2f);
     private static readonly Vector2 SmallButton = new(5f, 0.95f);
-    private const float LeftX = -3.95f, RightX = 3.95f;
     private const int Order = UiLayers.PauseMenu;
 
     public static void Build(Engine engine, SceneObject root, _PanelsController p)
@@ -26,18 +25,20 @@ internal static class PauseMenuBuilder
         UiFactory.Sprite(engine, menu, "Card", Vector3.Zero, CardSize, Color.White, Order + 1, UiArt.Get(engine, "Panel-PauseMenu"));
         UiFactory.Text(engine, menu, "Title", new Vector3(0, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0), "PAUSED", 50, Color.White, Order + 3);
 
-        MenuButtons.Labelled(engine, menu, Order, "ButtonContinue", new Vector3(LeftX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Paused_Continue,
-            "CONTINUE", 32, UiArt.Get(engine, "Button-Panel-Green"));
-        var sound = MenuButtons.Labelled(engine, menu, Order, "ButtonSound", new Vector3(RightX, 2.55f, 0), ColumnButton, PanelsButtonEvents.Sounds,
-            "SOUND IS ON", 32, UiArt.Get(engine, "Button-Panel-White"), UiPalette.NavyText);
+        // The grid places these each time the menu opens, with only the ones the scene offers.
+        var grid = new PauseMenuGrid(engine);
+        grid.Add(GridButton(engine, menu, "ButtonContinue", PanelsButtonEvents.Paused_Continue, "CONTINUE", "Button-Panel-Green"),
+            PauseMenuGrid.Everywhere);
+        var sound = GridButton(engine, menu, "ButtonSound", PanelsButtonEvents.Sounds, "SOUND IS ON", "Button-Panel-White", UiPalette.NavyText);
+        grid.Add(sound, PauseMenuGrid.Everywhere);
         p.spritePauseMenuBackgroundSound = sound.Button.Object.GetComponent<SpriteRenderer>()!;
         p.textPauseMenuButtonSound = sound.Caption;
-
-        MenuButtons.Labelled(engine, menu, Order, "ButtonBackToLobby", new Vector3(LeftX, 0.95f, 0), ColumnButton, PanelsButtonEvents.Paused_BackToLobby,
-            "BACK TO DEPOT", 32, UiArt.Get(engine, "Button-Panel"));
+        grid.Add(GridButton(engine, menu, "ButtonBackToLobby", PanelsButtonEvents.Paused_BackToLobby, "BACK TO DEPOT", "Button-Panel"),
+            PauseMenuGrid.OutsideTheDepot);
         var moreGames = _AppData.edition == Edition.Steam ? "OUR WEBSITE" : "MORE GAMES";
-        MenuButtons.Labelled(engine, menu, Order, "ButtonMoreGames", new Vector3(RightX, 0.95f, 0), ColumnButton, PanelsButtonEvents.MoreGames,
-            moreGames, 32, UiArt.Get(engine, "Button-Panel"), id: PanelsButtonEvents.PauseMenuButtonId);
+        grid.Add(GridButton(engine, menu, "ButtonMoreGames", PanelsButtonEvents.MoreGames, moreGames, "Button-Panel",
+            id: PanelsButtonEvents.PauseMenuButtonId), PauseMenuGrid.Everywhere);
+        p.PauseMenuGrid = grid;
 
         ButtonFactory.Create(engine, menu, "ButtonRateGame", new Vector3(0, -0.85f, 0), RateButton, PanelsButtonEvents.RateGame,
             panelButton: true, sprite: UiArt.Get(engine, "Button-Panel-Gold"), sortingOrder: Order + 2);
@@ -67,7 +68,15 @@ internal static class PauseMenuBuilder
         UiFactory.Text(engine, menu, "ControlsHelp", new Vector3(0, -4.62f, 0), ControlsHelpText.Describe(engine.Input.Map), 15,
             Color.White.WithAlpha(0.75f), Order + 3);
 
+        UiFactory.Text(engine, menu, "Version", new Vector3(CardSize.X / 2 - 0.4f, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0),
+            "v" + GameVersion.Text, 16, Color.White.WithAlpha(0.7f), Order + 3, TextAlignment.Right);
+
         menu.SetActive(false);
         p.objPauseMenu = menu;
     }
+
+    private static (_ButtonController Button, TextLabel Caption) GridButton(Engine engine, SceneObject menu, string name, string onMouseDown,
+        string caption, string plate, Color? captionColor = null, int id = 0) =>
+        MenuButtons.Labelled(engine, menu, Order, name, Vector3.Zero, GridButtonSize, onMouseDown, caption, 32, UiArt.Get(engine, plate),
+            captionColor, id: id);
 }

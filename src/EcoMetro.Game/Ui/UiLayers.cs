@@ -10,7 +10,7 @@ public static class UiLayers
     public const int QuickMessages = 1100;
     public const int Menus = 1200;
 
-    /// <summary>Above the exit menu: Escape in the depot opens the pause menu even while the exit menu is up.</summary>
+    /// <summary>Above the exit menu, whose backdrop covers the depot's pause button.</summary>
     public const int PauseMenu = 1250;
     public const int Waiting = 1300;
     public const int AdVideo = 1400;

@@ -43,6 +43,10 @@ public sealed class _IntroController : Component
             ctrlGeneral.boolFirstRun = false;
             ctrlGeneral.SaveBasicData();
         }
+        else if (ctrlGeneral.arrayPaintImportPending.Contains(1))
+        {
+            ImportDefaultPaint(line => ctrlGeneral.arrayPaintImportPending[line] == 1);
+        }
         ctrlGeneral.stationsDiscovered = ctrlGeneral.arrayDiscoveredStations.Count(s => s == 1);
         StartSequence("ienGoToLobby", ienGoToLobby());
     }
@@ -53,18 +57,36 @@ public sealed class _IntroController : Component
         Engine.Scenes.Load(SceneNames.Lobby);
     }
 
-    /// <summary>Copies every line's default paint from the vehicle-colours table; a faulty row keeps the line's paint.</summary>
+    /// <summary>Copies every line's default paint from the vehicle-colours table.</summary>
     public void LoadVehicleColorsFromCSV()
     {
         Engine.Log.Debug("First run - Loading vehicle colors from CSV!");
+        ImportDefaultPaint(_ => true);
+        Engine.Log.Debug("First session - Vehicle colors converted and saved!");
+    }
+
+    /// <summary>
+    /// Imports the default paint of the wanted lines (by index); a line whose row is faulty keeps
+    /// its paint and is marked, so the next start tries it again.
+    /// </summary>
+    private void ImportDefaultPaint(Func<int, bool> wanted)
+    {
+        var failed = new List<int>();
         for (var i = 0; i < ProfileKeys.Lines; i++)
         {
+            if (!wanted(i)) continue;
             var paint = ReadDefaultPaint(i + 1);
-            if (paint == null) continue;
+            ctrlGeneral.arrayPaintImportPending[i] = paint == null ? 1 : 0;
+            if (paint == null)
+            {
+                failed.Add(i + 1);
+                continue;
+            }
             for (var v = 0; v < paint.Length; v++) ctrlGeneral.arrayVehiclesColors[i, v] = paint[v];
         }
         ctrlGeneral.SaveVehiclesColors();
-        Engine.Log.Debug("First session - Vehicle colors converted and saved!");
+        if (failed.Count > 0)
+            Engine.Log.Fault($"default paint not imported for line{(failed.Count == 1 ? "" : "s")} {string.Join(", ", failed)}; tried again at the next start");
     }
 
     private int[]? ReadDefaultPaint(int line)

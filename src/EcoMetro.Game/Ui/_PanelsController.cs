@@ -64,6 +64,10 @@ public sealed class _PanelsController : Component, IButtonReceiver
     private _ResourcesController? ctrlResources;
     private SoundSource? asrcResults;
     private PanelsButtonEvents events = null!;
+    private PanelsBackOut backOut = null!;
+
+    /// <summary>The pause menu's grid of scene-dependent buttons (laid out by its builder).</summary>
+    internal PauseMenuGrid PauseMenuGrid { get; set; } = null!;
 
     /// <summary>The profile (found on creation).</summary>
     internal _GeneralController? General => ctrlGeneral;
@@ -79,6 +83,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
         ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController);
         asrcResults = Object.GetComponent<SoundSource>();
         events = new PanelsButtonEvents(this);
+        backOut = new PanelsBackOut(this);
     }
 
     protected override void OnStart()
@@ -198,7 +203,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
             remaining--;
             shown++;
             textGameOverCompletedUnitsCount.Text = shown.ToString();
-            textGameOverCompletedCurrencyEarnedCount.Text = (shown * perUnit).ToString();
+            textGameOverCompletedCurrencyEarnedCount.Text = Coins.Times(shown, perUnit).ToString();
             yield return Wait.Seconds(0.01f);
         }
         asrcResults?.Stop();
@@ -208,6 +213,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
     {
         Time.TimeScale = 0;
         objPauseMenu.SetActive(true);
+        PauseMenuGrid.Arrange(Engine.Scenes.ActiveName);
         events.LeaveResetConfirmation();
     }
 
@@ -268,6 +274,9 @@ public sealed class _PanelsController : Component, IButtonReceiver
     }
 
     public void SomeButtonTouched(string stringEvent, int buttonID) => events.Handle(stringEvent, buttonID);
+
+    /// <summary>Escape or the gamepad's back button: the topmost open overlay takes it; false when none is open.</summary>
+    public bool BackOutOfTopmost() => backOut.BackOut();
 
     /// <summary>Plays a named one-shot of the registry.</summary>
     internal void PlaySound(string name, float volume) => ctrlResources?.PlaySound(name, volume);

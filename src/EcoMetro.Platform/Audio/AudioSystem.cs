@@ -5,7 +5,7 @@ public sealed class AudioSystem
 {
     private readonly IAudioBackend backend;
     private float master = 1f;
-    private bool paused;
+    private bool paused, away;
 
     internal AudioSystem(IAudioBackend backend) => this.backend = backend;
 
@@ -20,7 +20,13 @@ public sealed class AudioSystem
     public bool Paused
     {
         get => paused;
-        set { paused = value; backend.Paused = value; }
+        set { paused = value; backend.Paused = paused || away; }
+    }
+
+    /// <summary>Silence while the window is away (unfocused or minimised), on top of the game's own pause.</summary>
+    internal bool Away
+    {
+        set { away = value; backend.Paused = paused || away; }
     }
 
     /// <summary>Plays a clip once; the listener is at the origin, so position does not pan.</summary>

@@ -21,7 +21,9 @@ public sealed class Input
     public bool GamepadLastUsed { get; private set; }
 
     internal bool FocusChanged => current.Focused != previous.Focused;
-    internal bool Focused => current.Focused;
+
+    /// <summary>The window has the player's attention: focused and not minimised.</summary>
+    public bool Focused => current.Focused;
 
     public bool IsKeyDown(Key key) => Get(current.Keys, (int)key);
     public bool IsKeyPressed(Key key) => Get(current.Keys, (int)key) && !Get(previous.Keys, (int)key);

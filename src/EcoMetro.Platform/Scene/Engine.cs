@@ -236,7 +236,12 @@ public sealed class Engine
         VirtualInput.MergeInto(inputState);
         Input.NextFrame(inputState);
         Time.Advance(realDelta);
-        if (Input.FocusChanged) Broadcast(c => c.OnApplicationPause(!Input.Focused));
+        if (Input.FocusChanged)
+        {
+            Log.Write(Input.Focused ? "window focus back" : "window focus lost");
+            Audio.Away = !Input.Focused;
+            Broadcast(c => c.OnApplicationPause(!Input.Focused));
+        }
 
         FlushCreate();
         StartPending();

@@ -11,10 +11,27 @@ public static class DamagedFile
     /// </summary>
     public static string KeepAside(string path)
     {
+        var aside = AsideName(path);
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>
+    /// Copies the file to "NAME.damaged-UTC" and leaves the original in place, for a file that is
+    /// repaired where it stands; throws like <see cref="KeepAside"/>.
+    /// </summary>
+    public static string KeepCopy(string path)
+    {
+        var aside = AsideName(path);
+        File.Copy(path, aside, overwrite: false);
+        return aside;
+    }
+
+    private static string AsideName(string path)
+    {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";
         for (var n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
-        File.Move(path, aside);
         return aside;
     }
 }

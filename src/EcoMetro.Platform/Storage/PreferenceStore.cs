@@ -1,19 +1,28 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
 namespace EcoMetro.Platform;
 
+/// <summary>How a stored value reads as the kind its key asks for.</summary>
+public enum PrefRead { Missing, Read, Unreadable }
+
+/// <summary>Why the last save did not reach the disk.</summary>
+public enum SaveProblem { None, ReadOnly, CannotWrite, DamagedFileNotKeptAside }
+
 /// <summary>
 /// Key-value preferences in one JSON object (key -> integer or string). Saving is atomic: a temp
-/// file is written, flushed to disk and renamed over the old one. A damaged file is kept aside as
-/// "NAME.damaged-UTC" and reported; the store then starts empty.
+/// file is written, flushed to disk and renamed over the old one. A file that is not one JSON
+/// object is kept aside as "NAME.damaged-UTC" and reported; the store then starts empty. A value of
+/// another kind (1.5, true, an object) is kept as it was written, for its reader to judge.
 /// </summary>
 public sealed class PreferenceStore
 {
+    // An int, a string, or a JsonElement holding a value of any other kind, written back unchanged.
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly GameLog log;
 
-    // Set when a damaged file could not be moved aside: saving would overwrite it silently.
+    // Set when a damaged file could not be kept aside: saving would overwrite it silently.
     private bool frozen;
 
     public PreferenceStore(string path, GameLog log)
@@ -27,11 +36,47 @@ public sealed class PreferenceStore
 
     public int Count => values.Count;
 
+    /// <summary>Why the last save failed; None after a save that reached the disk.</summary>
+    public SaveProblem LastSaveProblem { get; private set; }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => TryGetInt(key, out var i) == PrefRead.Read ? i : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "") => TryGetString(key, out var s) == PrefRead.Read ? s : defaultValue;
+
+    /// <summary>An integer, or a string holding one ("17700"); anything else is unreadable as an integer.</summary>
+    public PrefRead TryGetInt(string key, out int value)
+    {
+        value = 0;
+        if (!values.TryGetValue(key, out var v)) return PrefRead.Missing;
+        if (v is int i) value = i;
+        else if (v is not string s || !int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value)) return PrefRead.Unreadable;
+        return PrefRead.Read;
+    }
+
+    /// <summary>A string, or a JSON true/false read as "true"/"false"; anything else is unreadable as a string.</summary>
+    public PrefRead TryGetString(string key, out string value)
+    {
+        value = "";
+        if (!values.TryGetValue(key, out var v)) return PrefRead.Missing;
+        switch (v)
+        {
+            case string s: value = s; return PrefRead.Read;
+            case JsonElement { ValueKind: JsonValueKind.True }: value = "true"; return PrefRead.Read;
+            case JsonElement { ValueKind: JsonValueKind.False }: value = "false"; return PrefRead.Read;
+            default: return PrefRead.Unreadable;
+        }
+    }
+
+    /// <summary>The stored value as JSON text, for a report; empty when the key is missing.</summary>
+    public string Describe(string key) => values.TryGetValue(key, out var v) ? v switch
+    {
+        int i => i.ToString(CultureInfo.InvariantCulture),
+        string s => QuotedJson(s),
+        JsonElement e => e.GetRawText(),
+        _ => "",
+    } : "";
 
     public void SetInt(string key, int value) => values[key] = value;
 
@@ -41,11 +86,31 @@ public sealed class PreferenceStore
 
     public void DeleteAll() => values.Clear();
 
-    /// <summary>Writes the store to disk; a failure is logged and the old file stays whole.</summary>
+    /// <summary>
+    /// Keeps a copy of the file as it stands, before values read from it are repaired; when no copy
+    /// can be made the store stops saving, so the original is never overwritten.
+    /// </summary>
+    public void KeepOriginalAside(string reason)
+    {
+        if (!File.Exists(FilePath)) return;
+        try
+        {
+            var aside = DamagedFile.KeepCopy(FilePath);
+            log.Fault($"preferences {FilePath} repaired ({reason}); the original is kept as {aside}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            frozen = true;
+            log.Fault($"preferences {FilePath} need repair ({reason}) but could not be copied aside ({e.Message}); not saving over them");
+        }
+    }
+
+    /// <summary>Writes the store to disk; a failure is logged, kept in <see cref="LastSaveProblem"/>, and the old file stays whole.</summary>
     public bool Save()
     {
         if (frozen)
         {
+            LastSaveProblem = SaveProblem.DamagedFileNotKeptAside;
             log.Fault($"preferences not saved: the damaged {FilePath} could not be kept aside");
             return false;
         }
@@ -53,18 +118,37 @@ public sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            RemoveStaleTemp(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(Serialize());
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, FilePath, overwrite: true);
+            LastSaveProblem = SaveProblem.None;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            LastSaveProblem = e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotWrite;
             log.Fault($"preferences could not be saved to {FilePath}: {e.Message}");
             return false;
+        }
+    }
+
+    /// <summary>A temp file or folder left by an interrupted run would make every save fail.</summary>
+    private void RemoveStaleTemp(string temp)
+    {
+        var info = new FileInfo(temp);
+        if (info.LinkTarget != null || info.Exists)
+        {
+            // A link is removed itself, never what it points at.
+            File.Delete(temp);
+        }
+        else if (Directory.Exists(temp))
+        {
+            Directory.Delete(temp, recursive: true);
+            log.Write($"removed the stale folder {temp} that stood in the way of saving");
         }
     }
 
@@ -76,13 +160,25 @@ public sealed class PreferenceStore
             json.WriteStartObject();
             foreach (var (key, value) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
             {
-                if (value is int i) json.WriteNumber(key, i);
-                else json.WriteString(key, (string)value);
+                json.WritePropertyName(key);
+                switch (value)
+                {
+                    case int i: json.WriteNumberValue(i); break;
+                    case string s: json.WriteStringValue(s); break;
+                    case JsonElement e: e.WriteTo(json); break;
+                }
             }
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
+    }
+
+    private static string QuotedJson(string s)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer)) json.WriteStringValue(s);
+        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     private void Load()
@@ -100,7 +196,7 @@ public sealed class PreferenceStore
                 {
                     JsonValueKind.Number when p.Value.TryGetInt32(out var i) => i,
                     JsonValueKind.String => p.Value.GetString()!,
-                    _ => throw new JsonException($"key '{p.Name}' holds neither an integer nor a string"),
+                    _ => p.Value.Clone(),
                 };
             }
             foreach (var kv in loaded) values[kv.Key] = kv.Value;

@@ -84,4 +84,14 @@ public class ExecutableTests
         Assert.Equal(2, code);
         Assert.Equal("EcoMetro: option --frames: 'many' is not a whole number from 1 to 9223372036854775807", err.Trim());
     }
+
+    [Fact]
+    public void Version_prints_the_one_version_of_the_build_and_exits()
+    {
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepoRoot(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        var (code, output, _) = Run("--version");
+        Assert.Equal(0, code);
+        Assert.Equal("Eco City Metro " + version, output.Trim());
+    }
 }

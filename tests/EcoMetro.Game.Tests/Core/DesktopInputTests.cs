@@ -53,6 +53,7 @@ public class DesktopInputTests
         run.boolGameoverGameplayBlocked = true;
         AltTab(game);
         Assert.False(panels.objPauseMenu.ActiveSelf);
+        Assert.Contains("window focus lost", game.Log);
     }
 
     [Fact]

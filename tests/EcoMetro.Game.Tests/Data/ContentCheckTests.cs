@@ -38,7 +38,7 @@ public class ContentCheckTests
 
     [Theory]
     [InlineData("Lines", 3, "3,300,one,1,4", "tables/Lines.csv row 4 column TotalSectors: 'one' is not a whole number")]
-    [InlineData("Lines", 3, "3,,1,1,4", "tables/Lines.csv row 4 column UnlockCost: empty cell where a whole number is needed")]
+    [InlineData("Lines", 3, "3,,1,1,4", "tables/Lines.csv row 4 column UnlockCost: empty cell where a price in whole coins is needed")]
     [InlineData("Sectors", 3, "3,1,,,,,fast,,,,0", "tables/Sectors.csv row 4 column MaxSpeed: 'fast' is not a whole number")]
     [InlineData("Sectors", 3, "3,1,,,,,90,x,,,0", "tables/Sectors.csv row 4 column OppositeTrain: 'x' is not a whole number")]
     [InlineData("Sectors", 2, "2,21,1,north,,,100,,,,0", "tables/Sectors.csv row 3 column ExitDirection: 'north' is not a whole number")]
@@ -50,6 +50,54 @@ public class ContentCheckTests
         using var content = new ContentFixture();
         content.Tables[table][index] = line;
         Assert.Contains(fault, Check(content));
+    }
+
+    /// <summary>Rules loading forgives but the data must keep; index -1 adds the line at the end.</summary>
+    [Theory]
+    [InlineData("Lines", 0, "ID,Price,TotalSectors,TotalStations,FirstSector",
+        "tables/Lines.csv row 1 column UnlockCost: the header holds 'Price' where 'UnlockCost' is expected; the first row is never read as data")]
+    [InlineData("StationNames", 0, "1,First Square,Prvni namesti",
+        "tables/StationNames.csv row 1 column ID: the header holds '1' where 'ID' is expected; the first row is never read as data")]
+    [InlineData("Lines", 3, "3,300,1,1,4,9", "tables/Lines.csv row 4 column 6: extra cell '9' beyond the last column FirstSector")]
+    [InlineData("Sectors", -1, "5,1,,,,,90,,,,0", "tables/Sectors.csv row 25 column ID: ID '5' repeats row 6, whose cells are the ones used")]
+    [InlineData("Sectors", -1, ContentFixture.SectorsHeader, "tables/Sectors.csv row 25 column ID: 'ID' is not an ID in plain decimal form")]
+    [InlineData("Lines", 3, "03,300,1,1,4", "tables/Lines.csv row 4 column ID: '03' is not an ID in plain decimal form")]
+    [InlineData("Lines", 1, "1,100,1,2,2", "tables/Lines.csv row 2 column TotalStations: 2 stations, but sectors 2 to 2 hold 1")]
+    [InlineData("Lines", 2, "2,200,1,1,3", "tables/Lines.csv row 3 column TotalStations: 1 stations, but sectors 3 to 3 hold 0")]
+    [InlineData("Lines", 4, "4,-400,1,1,5", "tables/Lines.csv row 5 column UnlockCost: '-400' is not a price in whole coins")]
+    [InlineData("StationColors", 1, "1,1,185,93,87,1,18,63,26,1,55,80,59,14,47,20", "tables/StationColors.csv row 2 column BaseR: colour value '185' is outside 0 to 100")]
+    [InlineData("StationColors", 1, "1,1,85,93,87,1,18,63,26,1,55,80,59,14,47,-2", "tables/StationColors.csv row 2 column NameB: colour value '-2' is outside 0 to 100")]
+    [InlineData("VehicleColors", 7, "7,10,10,10,,2,3,2,6,3,9,9,9,2,6,3,10,10,255", "tables/VehicleColors.csv row 8 column CColor3Blue: colour value '255' is outside 0 to 10")]
+    public void A_table_rule_broken_names_file_row_and_column(string table, int index, string line, string fault)
+    {
+        using var content = new ContentFixture();
+        if (index < 0) content.Tables[table].Add(line);
+        else content.Tables[table][index] = line;
+        Assert.Contains(fault, Check(content));
+    }
+
+    [Fact]
+    public void An_empty_table_file_is_named()
+    {
+        using var content = new ContentFixture();
+        content.Tables["Lines"].Clear();
+        var faults = Check(content);
+        Assert.Contains("tables/Lines.csv: empty file, not even the header row", faults);
+        Assert.Contains("tables/Lines.csv: no row with ID '1' (needed by line 1)", faults);
+    }
+
+    /// <summary>A count far beyond the rows present must not be walked sector by sector.</summary>
+    [Theory]
+    [InlineData("1,100,999999999,1,2")]
+    [InlineData("1,100,2147483647,1,2147483647")]
+    public void A_line_longer_than_the_sectors_table_is_one_fault_and_the_check_stays_bounded(string row)
+    {
+        using var content = new ContentFixture();
+        content.Tables["Lines"][1] = row;
+        var faults = Check(content);
+        var total = row.Split(',')[2];
+        Assert.Contains($"tables/Lines.csv row 2 column TotalSectors: {total} sectors, but tables/Sectors.csv has only 23 rows", faults);
+        Assert.True(faults.Count <= 30, string.Join(" / ", faults.Take(5)));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using EcoMetro.Game.Ui;
 namespace EcoMetro.Game.Tests.Data;
 
 /// <summary>
-/// The smallest complete content: line n drives sector n + 1 alone (sector 2 is station 1), so
+/// The smallest complete content: line n drives sector n + 1 alone (sector 2 is station 1, so only line 1 has a station), so
 /// sectors 1 to 23 are read; every name the game composes exists as an empty file.
 /// </summary>
 public sealed class ContentFixture : IDisposable
@@ -15,7 +15,7 @@ public sealed class ContentFixture : IDisposable
 
     public ContentFixture()
     {
-        Tables["Lines"] = [LinesHeader, .. Enumerable.Range(1, 21).Select(n => $"{n},{n * 100},1,1,{n + 1}")];
+        Tables["Lines"] = [LinesHeader, .. Enumerable.Range(1, 21).Select(n => $"{n},{n * 100},1,{(n == 1 ? 1 : 0)},{n + 1}")];
         Tables["Sectors"] =
         [
             SectorsHeader,
@@ -65,7 +65,7 @@ public sealed class ContentFixture : IDisposable
     /// <summary>Writes the content as it now stands and returns the assets root.</summary>
     public string Write()
     {
-        foreach (var (table, lines) in Tables) Assets.Write($"tables/{table}.csv", string.Join("\n", lines) + "\n");
+        foreach (var (table, lines) in Tables) Assets.Write($"tables/{table}.csv", lines.Count == 0 ? "" : string.Join("\n", lines) + "\n");
         foreach (var (collection, name) in Sprites) Assets.Touch($"{_ResourcesController.FolderOf(collection)}/{name}.png");
         foreach (var path in Images) Assets.Touch(path + ".png");
         foreach (var name in Sounds) Assets.Touch($"{_ResourcesController.FolderAudioClips}/{name}.wav");

@@ -1,3 +1,4 @@
+using EcoMetro.Game.Core;
 using EcoMetro.Game.Depot;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Tests.Depot.DepotGame;
@@ -84,6 +85,35 @@ public sealed class LobbyLinesTests
         Assert.Equal(3000, game.Profile().gameCurrencyBackend);
         Assert.Equal(["Red NOT ENOUGH COINS | Get more coins to unlock the line!"], game.Messages());
         Assert.Empty(game.Events());
+    }
+
+    /// <summary>A line whose price the tables do not give stays locked instead of unlocking for nothing.</summary>
+    [Theory]
+    [InlineData(null, "fault tables/Lines.csv: no row with ID '5' (needed by line 5)")]
+    [InlineData("5,,10,4,40", "fault tables/Lines.csv row 6 column UnlockCost: empty cell where a price in whole coins is needed")]
+    [InlineData("5,-900,10,4,40", "fault tables/Lines.csv row 6 column UnlockCost: '-900' is not a price in whole coins")]
+    public void A_line_whose_price_is_unknown_stays_locked_and_is_named(string? row, string fault)
+    {
+        using var assets = new ShippedAssetsCopy().Edit("Lines", lines =>
+        {
+            var i = lines.FindIndex(l => l.StartsWith("5,", StringComparison.Ordinal));
+            if (row == null) lines.RemoveAt(i);
+            else lines[i] = row;
+        });
+        using var game = new TestGame(assetsRoot: assets.Root, prefsJson: Prefs(("FirstRun", "false"), ("Currency", 500000)));
+        game.Start(SceneNames.Lobby).Frames(15);
+        var lobby = game.Lobby();
+        Assert.Equal(DepotSettings.LineStatusLocked, lobby.arrayLinesStatus[4]);
+        Assert.Equal(DepotSettings.UnknownPriceText, lobby.textsLinesCostsOrPercentage[4].Text);
+
+        game.Audio.Clear();
+        lobby.SomeButtonTouched("OnMouseDown_LineTouched", 5);
+        Assert.Equal(0, game.Profile().arrayUnlockedLines[4]);
+        Assert.Equal(500000, game.Profile().gameCurrencyBackend);
+        Assert.Equal(1, game.Profile().chosenLine);
+        Assert.Equal(["Red LINE NOT AVAILABLE | Its price is missing from the game's data."], game.Messages());
+        Assert.Equal(["oneshot Click2 0.25", "oneshot Error 0.25"], game.Audio);
+        Assert.Contains(fault, game.Faults);
     }
 
     [Fact]

@@ -39,20 +39,6 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void Coming_back_from_the_background_waits_in_the_pause_menu()
-    {
-        using var scene = new DrivingScene();
-        scene.Game.Seconds(1);
-        scene.Game.Backend.SetFocus(false);
-        scene.Game.Frames(2);
-        Assert.False(scene.Panels.objPauseMenu.ActiveSelf);
-        scene.Game.Backend.SetFocus(true);
-        scene.Game.Frames(1);
-        Assert.True(scene.Panels.objPauseMenu.ActiveSelf);
-        Assert.Equal(0, scene.Game.Engine.Time.TimeScale);
-    }
-
-    [Fact]
     public void Pausing_pauses_every_driving_sound()
     {
         using var scene = new DrivingScene();

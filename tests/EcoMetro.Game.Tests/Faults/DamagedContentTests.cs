@@ -7,23 +7,6 @@ namespace EcoMetro.Game.Tests.Faults;
 
 public class DamagedContentTests
 {
-    private static readonly string[] Tables = ["Lines", "Sectors", "StationColors", "StationNames", "VehicleColors"];
-
-    /// <summary>A copy of the shipped assets whose table files the test may damage.</summary>
-    private static string CopyAssets()
-    {
-        var root = Directory.CreateTempSubdirectory("ecometro-fuzz-").FullName;
-        foreach (var dir in Directory.GetDirectories(TestGame.RepoAssets))
-        {
-            var name = Path.GetFileName(dir);
-            if (name == "tables") continue;
-            Directory.CreateSymbolicLink(Path.Combine(root, name), dir);
-        }
-        Directory.CreateDirectory(Path.Combine(root, "tables"));
-        foreach (var t in Tables) File.Copy(Path.Combine(TestGame.RepoAssets, "tables", t + ".csv"), Path.Combine(root, "tables", t + ".csv"));
-        return root;
-    }
-
     private static byte[] Damage(byte[] original, Random random)
     {
         var bytes = original.ToList();
@@ -54,27 +37,21 @@ public class DamagedContentTests
         var random = new Random(31);
         for (var round = 0; round < 40; round++)
         {
-            var assets = CopyAssets();
-            try
-            {
-                var table = Tables[random.Next(Tables.Length)];
-                var path = Path.Combine(assets, "tables", table + ".csv");
-                File.WriteAllBytes(path, Damage(File.ReadAllBytes(path), random));
+            using var copy = new ShippedAssetsCopy();
+            var assets = copy.Root;
+            var table = ShippedAssetsCopy.Tables[random.Next(ShippedAssetsCopy.Tables.Length)];
+            var path = copy.TablePath(table);
+            File.WriteAllBytes(path, Damage(File.ReadAllBytes(path), random));
 
-                using var log = new GameLog(null, null);
-                var engine = new Engine(new HeadlessBackend(), new EngineOptions(assets, assets, log));
-                var faults = ContentCheck.Run(engine);
-                Assert.All(faults, f => Assert.Matches(@"tables/\w+\.csv|'[^']+'", f));
+            using var log = new GameLog(null, null);
+            var engine = new Engine(new HeadlessBackend(), new EngineOptions(assets, assets, log));
+            var faults = ContentCheck.Run(engine);
+            Assert.All(faults, f => Assert.Matches(@"tables/\w+\.csv|'[^']+'", f));
 
-                using var game = new TestGame(new GameOptions { Seed = round }, assetsRoot: assets);
-                game.Start(SceneNames.Intro);
-                Assert.True(game.RunUntilScene(SceneNames.Lobby, 5), $"round {round}: {table} damaged, the depot never came");
-                game.Seconds(1);
-            }
-            finally
-            {
-                Directory.Delete(assets, recursive: true);
-            }
+            using var game = new TestGame(new GameOptions { Seed = round }, assetsRoot: assets);
+            game.Start(SceneNames.Intro);
+            Assert.True(game.RunUntilScene(SceneNames.Lobby, 5), $"round {round}: {table} damaged, the depot never came");
+            game.Seconds(1);
         }
     }
 
