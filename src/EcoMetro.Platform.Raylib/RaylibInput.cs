@@ -8,6 +8,9 @@ internal static class RaylibInput
     private static readonly int[] Keys = Enum.GetValues<Key>().Where(k => k != Key.None).Select(k => (int)k).ToArray();
     private const float TriggerHeldAxis = 0f;
 
+    // The left stick moves through menus as the D-pad does, once pushed past this.
+    private const float StickDeadZone = 0.5f;
+
     public static void Poll(InputState state)
     {
         foreach (var k in Keys) state.Keys[k] = Raylib_cs.Raylib.IsKeyDown((KeyboardKey)k);
@@ -22,5 +25,11 @@ internal static class RaylibInput
         // Analogue triggers rest at -1 and count as held past half travel.
         if (Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > TriggerHeldAxis) state.PadButtons[(int)PadButton.LeftTrigger] = true;
         if (Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > TriggerHeldAxis) state.PadButtons[(int)PadButton.RightTrigger] = true;
+        var x = Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        var y = Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        if (x > StickDeadZone) state.PadButtons[(int)PadButton.DpadRight] = true;
+        if (x < -StickDeadZone) state.PadButtons[(int)PadButton.DpadLeft] = true;
+        if (y > StickDeadZone) state.PadButtons[(int)PadButton.DpadDown] = true;
+        if (y < -StickDeadZone) state.PadButtons[(int)PadButton.DpadUp] = true;
     }
 }

@@ -73,6 +73,7 @@ public static class LobbySceneBuilder
         var start = DepotWidgets.Button(engine, scene, "ButtonStart", new Vector3(7.95f, -3.75f, 0), new Vector2(4.2f, 1.7f),
             "", 38, Color.White, "OnMouseDown_Start", sprite: DepotArt.StartButton);
         lobby.textButtonStart = DepotWidgets.CaptionOf(start);
+        start.FocusFirst = true;
 
         var shop = DepotWidgets.Button(engine, scene, "ButtonGameShop", new Vector3(4.7f, -3.75f, 0), new Vector2(2.0f, 1.7f),
             "", 26, Color.White, "OnMouseDown_GameShop", sprite: DepotArt.BlueButton);

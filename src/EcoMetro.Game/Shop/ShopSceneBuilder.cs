@@ -63,6 +63,8 @@ public static class ShopSceneBuilder
     {
         var button = ButtonFactory.Create(engine, scene, "Button" + name, new Vector3(x, ButtonY, 0), ButtonSize, onMouseDown,
             sprite: engine.Resources.Sprite(picture), sortingOrder: DepotLook.ItemOrder);
+        // The first offer still shown is where the keys start.
+        button.FocusFirst = true;
         DepotWidgets.Card(engine, button.Object, "Card", new Vector3(0, CardSize.Y / 2 - ButtonSize.Y / 2 - 0.45f, 0.05f), CardSize, DepotLook.Card);
         var upperText = UiFactory.Text(engine, scene, "Text" + name + "Upper", new Vector3(x, ButtonY + 1.75f, -0.02f), upper, 28, Color.White,
             DepotLook.TextOrder);

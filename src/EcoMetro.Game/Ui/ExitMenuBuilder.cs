@@ -30,7 +30,7 @@ internal static class ExitMenuBuilder
         MenuButtons.Labelled(engine, menu, Order, "ButtonMoreGames", new Vector3(0, y, 0), ButtonSize, PanelsButtonEvents.MoreGames,
             moreGames, 26, UiArt.Get(engine, "Button-Panel"), id: PanelsButtonEvents.ExitMenuButtonId);
         MenuButtons.Labelled(engine, menu, Order, "ButtonCancel", new Vector3(4.5f, y, 0), ButtonSize, PanelsButtonEvents.ExitMenu_Cancel,
-            "CANCEL", 30, UiArt.Get(engine, "Button-Panel-Green"));
+            "CANCEL", 30, UiArt.Get(engine, "Button-Panel-Green")).Button.FocusFirst = true;
 
         menu.SetActive(false);
         p.objExitMenu = menu;

@@ -52,6 +52,7 @@ internal static class GameOverCompletedBuilder
             PanelsButtonEvents.GameOverCompleted_BackToLobby, panelButton: true, sprite: UiArt.Get(engine, "Button-Panel-Green"), color: Color.White.WithAlpha(0),
             sortingOrder: Order + 4);
         p.spriteGameOverCompletedButtonBackToLobby = back.Object.GetComponent<SpriteRenderer>()!;
+        back.FocusFirst = true;
         p.textGameOverCompletedButtonBackToLobby = UiFactory.Text(engine, movement, "TextBackToLobby", new Vector3(3f, buttonsY, 0),
             "", 28, Color.White.WithAlpha(0), Order + 6);
 

@@ -21,6 +21,8 @@ public static class PanelsBuilder
         var root = engine.CreateObject("Panels");
         root.Tag = Tags.Panels;
         root.AddComponent<TagSingleton>();
+        // Before the panels' own update, so Enter on a focused button is not also their shortcut.
+        root.AddComponent<FocusNavigator>();
         var panels = root.AddComponent<_PanelsController>();
         var tick = root.AddComponent<SoundSource>();
         tick.Clip = engine.Resources.Sounds(_ResourcesController.FolderAudioClips).FirstOrDefault(c => c.Name == ContentNames.Sounds.Cash);

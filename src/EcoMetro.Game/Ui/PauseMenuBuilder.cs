@@ -27,8 +27,9 @@ internal static class PauseMenuBuilder
 
         // The grid places these each time the menu opens, with only the ones the scene offers.
         var grid = new PauseMenuGrid(engine);
-        grid.Add(GridButton(engine, menu, "ButtonContinue", PanelsButtonEvents.Paused_Continue, "CONTINUE", "Button-Panel-Green"),
-            PauseMenuGrid.Everywhere);
+        var resume = GridButton(engine, menu, "ButtonContinue", PanelsButtonEvents.Paused_Continue, "CONTINUE", "Button-Panel-Green");
+        resume.Button.FocusFirst = true;
+        grid.Add(resume, PauseMenuGrid.Everywhere);
         var sound = GridButton(engine, menu, "ButtonSound", PanelsButtonEvents.Sounds, "SOUND IS ON", "Button-Panel-White", UiPalette.NavyText);
         grid.Add(sound, PauseMenuGrid.Everywhere);
         p.spritePauseMenuBackgroundSound = sound.Button.Object.GetComponent<SpriteRenderer>()!;

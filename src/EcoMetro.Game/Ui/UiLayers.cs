@@ -16,4 +16,11 @@ public static class UiLayers
     public const int AdVideo = 1400;
     public const int Transition = 1500;
     public const int Letterbox = 2000;
+
+    /// <summary>
+    /// Where the focus ring of a button of the given order draws: over everything of its screen or
+    /// overlay (the focused button is the topmost at its centre), under the overlays above it.
+    /// </summary>
+    public static int FocusRingOver(int buttonOrder) =>
+        buttonOrder < GameOver ? GameOver - 2 : buttonOrder - buttonOrder % 50 + 8;
 }

@@ -22,6 +22,9 @@ public sealed class _ButtonController : Component
     public bool boolIsPanelButton;
     public string stringSceneName = "";
 
+    /// <summary>The screen's main action: keyboard and gamepad focus start here.</summary>
+    public bool FocusFirst;
+
     private _PanelsController? ctrlPanels;
 
     // The depot, shop or driving controller: each scene's "SceneControllers" object carries only its own.
@@ -41,7 +44,12 @@ public sealed class _ButtonController : Component
 
     protected override void OnStart() => stringSceneName = Engine.Scenes.ActiveName;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown() => Press();
+
+    protected override void OnPointerUp() => Release();
+
+    /// <summary>What a press on the collider does; menu keys press through here too.</summary>
+    public void Press()
     {
         ShowPressed();
         if (boolIsPanelButton)
@@ -53,7 +61,8 @@ public sealed class _ButtonController : Component
         RouteToScene(stringOnMouseDown);
     }
 
-    protected override void OnPointerUp()
+    /// <summary>What a release of a press on this button does.</summary>
+    public void Release()
     {
         ShowReleased();
         if (stringOnMouseUp == NoReleaseEvent) return;

@@ -7,6 +7,8 @@ public sealed class Input
 {
     private readonly InputState current = new();
     private readonly InputState previous = new();
+    private readonly bool[] consumedKeys = new bool[InputState.KeyCount];
+    private readonly bool[] consumedPads = new bool[InputState.PadButtonCount];
 
     public InputMap Map { get; } = new();
 
@@ -17,6 +19,9 @@ public sealed class Input
     public bool PointerPressed => current.PointerDown && !previous.PointerDown;
     public bool PointerReleased => !current.PointerDown && previous.PointerDown;
 
+    /// <summary>The pointer stands somewhere else than in the last frame.</summary>
+    public bool PointerMoved => current.Pointer != previous.Pointer;
+
     /// <summary>Whether the last device used was a gamepad, for showing its glyphs.</summary>
     public bool GamepadLastUsed { get; private set; }
 
@@ -26,11 +31,32 @@ public sealed class Input
     public bool Focused => current.Focused;
 
     public bool IsKeyDown(Key key) => Get(current.Keys, (int)key);
-    public bool IsKeyPressed(Key key) => Get(current.Keys, (int)key) && !Get(previous.Keys, (int)key);
+    public bool IsKeyPressed(Key key) => Get(current.Keys, (int)key) && !Get(previous.Keys, (int)key) && !Get(consumedKeys, (int)key);
     public bool IsKeyReleased(Key key) => !Get(current.Keys, (int)key) && Get(previous.Keys, (int)key);
 
     public bool IsPadDown(PadButton b) => Get(current.PadButtons, (int)b);
-    public bool IsPadPressed(PadButton b) => Get(current.PadButtons, (int)b) && !Get(previous.PadButtons, (int)b);
+    public bool IsPadPressed(PadButton b) => Get(current.PadButtons, (int)b) && !Get(previous.PadButtons, (int)b) && !Get(consumedPads, (int)b);
+
+    /// <summary>
+    /// A press that one reader has acted on reads as not pressed for the rest of the frame, so a
+    /// menu that takes Enter keeps it from also starting what the scene binds to it.
+    /// </summary>
+    public void Consume(Key key)
+    {
+        if ((int)key > 0 && (int)key < consumedKeys.Length) consumedKeys[(int)key] = true;
+    }
+
+    public void Consume(PadButton b)
+    {
+        if ((int)b > 0 && (int)b < consumedPads.Length) consumedPads[(int)b] = true;
+    }
+
+    /// <summary>Consumes every key and button bound to an action.</summary>
+    public void ConsumeAction(string action)
+    {
+        foreach (var k in Map.KeysOf(action)) Consume(k);
+        foreach (var p in Map.PadsOf(action)) Consume(p);
+    }
 
     public bool IsActionDown(string action)
     {
@@ -59,6 +85,8 @@ public sealed class Input
     {
         current.CopyTo(previous);
         state.CopyTo(current);
+        Array.Clear(consumedKeys);
+        Array.Clear(consumedPads);
         for (var i = 0; i < InputState.PadButtonCount; i++)
             if (current.PadButtons[i] && !previous.PadButtons[i]) GamepadLastUsed = true;
         if (PointerPressed) GamepadLastUsed = false;

@@ -17,7 +17,7 @@ public sealed class LobbyFlowTests
     }
 
     [Fact]
-    public void Escape_opens_the_pause_menu_and_closes_it_again_and_enter_waits_while_it_is_open()
+    public void Escape_opens_the_pause_menu_and_closes_it_again_and_enter_presses_the_menu_not_start()
     {
         using var game = StartLobby();
         var panels = game.Tagged<_PanelsController>(Tags.Panels);
@@ -25,9 +25,13 @@ public sealed class LobbyFlowTests
         Assert.True(panels.objPauseMenu.ActiveSelf);
         Assert.Equal(0f, game.Engine.Time.TimeScale);
 
+        // Enter presses the menu's focused button (continue), never the depot's start behind it.
         game.Tap(Key.Enter).Frames(30);
         Assert.Equal(SceneNames.Lobby, game.Engine.Scenes.ActiveName);
+        Assert.False(panels.objPauseMenu.ActiveSelf);
 
+        game.Tap(Key.Escape);
+        Assert.True(panels.objPauseMenu.ActiveSelf);
         game.Tap(Key.Escape);
         Assert.False(panels.objPauseMenu.ActiveSelf);
         Assert.Equal(1f, game.Engine.Time.TimeScale);

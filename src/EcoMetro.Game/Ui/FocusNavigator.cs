@@ -1,0 +1,138 @@
+using System.Numerics;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Ui;
+
+/// <summary>
+/// Keyboard and gamepad focus for every screen's buttons: arrows, Tab and the D-pad move a drawn
+/// focus between the buttons a click could reach, Enter, Space or A press the focused button
+/// through the same path as a click. Focus starts on the screen's main action, comes back to the
+/// button it left when an overlay closes, and hides while the pointer is in use. Lives with the
+/// panels, whose update it runs before, so a press it takes reaches no other reader.
+/// </summary>
+public sealed class FocusNavigator : Component
+{
+    private const float PointerMoveToHide = 3f;
+    private const int MaxCovered = 8;
+
+    private readonly List<_ButtonController> buttons = new();
+    private readonly List<FocusTarget> targets = new();
+    private readonly List<_ButtonController> covered = new();
+    private int scannedCount = -1;
+    private string scannedScene = "";
+    private _ButtonController? focused, pressedByKey;
+    private bool pointerInUse, shown;
+    private Vector2? lastPointer;
+    private FocusRing? ring;
+
+    /// <summary>The button that Enter would press now, or none while the focus is hidden.</summary>
+    public _ButtonController? Focused => shown ? focused : null;
+
+    protected override void OnUpdate()
+    {
+        var input = Engine.Input;
+        ReleaseKeyPress(input);
+        TrackPointer(input);
+        var command = MenuKeys.Read(input, out var consume);
+        // While the pointer is in use only a move brings the focus back; Enter keeps its scene meaning.
+        if (pointerInUse && command is MenuCommand.None or MenuCommand.Activate)
+        {
+            HideRing();
+            return;
+        }
+        Refresh();
+        if (targets.Count == 0)
+        {
+            HideRing();
+            return;
+        }
+        var index = FocusIndex();
+        if (command != MenuCommand.None)
+        {
+            consume();
+            if (pointerInUse) pointerInUse = false;
+            else index = Apply(command, index);
+        }
+        focused = targets[index].Button;
+        ShowRing(targets[index]);
+    }
+
+    private int Apply(MenuCommand command, int index)
+    {
+        switch (command)
+        {
+            case MenuCommand.Next: return (index + 1) % targets.Count;
+            case MenuCommand.Previous: return (index + targets.Count - 1) % targets.Count;
+            case MenuCommand.Activate:
+                pressedByKey = targets[index].Button;
+                pressedByKey.Press();
+                // The press may have changed the screen; the focus finds its place next frame.
+                return index;
+            default:
+                var next = FocusTargets.Step(targets, index, MenuKeys.Direction(command));
+                return next < 0 ? index : next;
+        }
+    }
+
+    // The focused button while it can be reached; else the one an overlay covered, else the main action.
+    private int FocusIndex()
+    {
+        var index = FocusTargets.IndexOf(targets, focused);
+        if (index >= 0) return index;
+        if (focused != null && !focused.Object.IsDestroyed && focused.Object.ActiveInHierarchy) covered.Add(focused);
+        for (var i = covered.Count - 1; i >= 0; i--)
+        {
+            var back = FocusTargets.IndexOf(targets, covered[i]);
+            if (back < 0) continue;
+            covered.RemoveRange(i, covered.Count - i);
+            return back;
+        }
+        covered.RemoveAll(b => b.Object.IsDestroyed);
+        if (covered.Count > MaxCovered) covered.RemoveRange(0, covered.Count - MaxCovered);
+        return FocusTargets.Main(targets);
+    }
+
+    private void ReleaseKeyPress(Input input)
+    {
+        if (pressedByKey == null || MenuKeys.ActivationHeld(input)) return;
+        var button = pressedByKey;
+        pressedByKey = null;
+        if (!button.Object.IsDestroyed) button.Release();
+    }
+
+    private void TrackPointer(Input input)
+    {
+        var at = input.PointerPosition;
+        if (input.PointerPressed || (lastPointer is { } last && Vector2.Distance(last, at) >= PointerMoveToHide)) pointerInUse = true;
+        lastPointer = at;
+        // The keys carry on from the button last clicked.
+        if (input.PointerPressed && Engine.TopmostAt(at)?.GetComponent<_ButtonController>() is { } clicked) focused = clicked;
+    }
+
+    private void Refresh()
+    {
+        var objects = Engine.Objects;
+        if (objects.Count != scannedCount || Engine.Scenes.ActiveName != scannedScene)
+        {
+            scannedCount = objects.Count;
+            scannedScene = Engine.Scenes.ActiveName;
+            buttons.Clear();
+            foreach (var o in objects)
+                if (!o.IsDestroyed && o.GetComponent<_ButtonController>() is { } b) buttons.Add(b);
+        }
+        FocusTargets.Collect(Engine, buttons, targets);
+    }
+
+    private void ShowRing(FocusTarget target)
+    {
+        if (ring == null || ring.IsGone) ring = new FocusRing(Engine);
+        ring.Show(target.Button, target.Size);
+        shown = true;
+    }
+
+    private void HideRing()
+    {
+        ring?.Hide();
+        shown = false;
+    }
+}

@@ -1,0 +1,147 @@
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Tests.Depot;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Tests.Menus;
+
+public class FocusNavigationTests
+{
+    private static TestGame RichDepot() => DepotGame.StartLobby(DepotGame.Prefs(("FirstRun", "false"), ("Currency", 900000),
+        ("StationsDiscovered", 12)));
+
+    [Fact]
+    public void Focus_starts_on_start_route_and_tab_walks_every_button_of_the_screen_in_both_directions()
+    {
+        using var game = RichDepot();
+        Assert.Equal("ButtonStart", game.FocusedName());
+
+        var forward = new List<string>();
+        do { game.Tap(Key.Tab); forward.Add(game.FocusedName()!); } while (game.FocusedName() != "ButtonStart" && forward.Count < 100);
+        var expected = Enumerable.Range(1, 21).Select(n => "LineSign" + n)
+            .Concat(Enumerable.Range(0, 4).Select(k => "ButtonUpgrade" + k))
+            .Concat(["TabChooseLine", "TabPaintshop", "TabCityMap", "ButtonExit", "ButtonPause", "ButtonGameShop", "ButtonStart"]);
+        Assert.Equal(expected.Order(), forward.Order());
+        // The paintshop's buttons are hidden and the city map's lie outside the view.
+        Assert.DoesNotContain("Raise1", forward);
+        Assert.DoesNotContain("ButtonBack", forward);
+
+        var backward = new List<string>();
+        game.Press(Key.LeftShift);
+        do { game.Tap(Key.Tab); backward.Add(game.FocusedName()!); } while (game.FocusedName() != "ButtonStart" && backward.Count < 100);
+        game.Release(Key.LeftShift);
+        Assert.Equal(forward[..^1].AsEnumerable().Reverse(), backward[..^1]);
+    }
+
+    [Theory]
+    [InlineData("LineSign1", Key.Right, "LineSign2")]
+    [InlineData("LineSign1", Key.Down, "LineSign8")]
+    [InlineData("LineSign9", Key.Up, "LineSign2")]
+    [InlineData("LineSign9", Key.Left, "LineSign8")]
+    [InlineData("LineSign7", Key.Right, "ButtonUpgrade0")]
+    [InlineData("ButtonUpgrade0", Key.Down, "ButtonUpgrade1")]
+    [InlineData("ButtonStart", Key.Left, "ButtonGameShop")]
+    [InlineData("ButtonPause", Key.Right, "ButtonPause")]
+    [InlineData("ButtonPause", Key.Up, "ButtonPause")]
+    public void Arrows_move_to_the_nearest_button_that_way_and_stay_at_the_edge(string from, Key key, string to)
+    {
+        using var game = RichDepot();
+        game.TabTo(from).Tap(key);
+        Assert.Equal(to, game.FocusedName());
+    }
+
+    [Fact]
+    public void Enter_presses_the_focused_button_only_and_the_start_shortcut_waits()
+    {
+        using var game = RichDepot();
+        game.TabTo("LineSign2").Tap(Key.Enter).Frames(30);
+        Assert.Equal(1, game.Profile().arrayUnlockedLines[1]);
+        Assert.Equal(2, game.Profile().chosenLine);
+        Assert.Equal(SceneNames.Lobby, game.Engine.Scenes.ActiveName);
+        Assert.False(game.Tagged<Game.Ui._PanelsController>(Tags.Panels).objTransitionScreen.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pointer_hides_the_focus_and_the_next_arrow_only_brings_it_back()
+    {
+        using var game = RichDepot();
+        game.TabTo("LineSign3");
+        game.Click(game.Named("TabPaintshop"));
+        Assert.Null(game.FocusedName());
+        Assert.False(game.Named("FocusRing").ActiveSelf);
+
+        game.Tap(Key.Right);
+        Assert.Equal("TabPaintshop", game.FocusedName());
+        Assert.True(game.Named("FocusRing").ActiveSelf);
+        game.Tap(Key.Right);
+        Assert.Equal("TabCityMap", game.FocusedName());
+    }
+
+    [Fact]
+    public void With_the_focus_hidden_enter_keeps_its_scene_meaning()
+    {
+        using var game = RichDepot();
+        game.Click(game.Named("TabChooseLine")).Tap(Key.Enter);
+        Assert.True(game.RunUntilScene(SceneNames.Game));
+    }
+
+    [Fact]
+    public void An_overlay_takes_the_focus_to_its_main_action_and_gives_it_back_when_it_closes()
+    {
+        using var game = RichDepot();
+        game.TabTo("LineSign5").Tap(Key.Escape);
+        Assert.Equal("ButtonContinue", game.FocusedName());
+        game.Tap(Key.Down);
+        Assert.NotEqual("ButtonContinue", game.FocusedName());
+        Assert.StartsWith("Button", game.FocusedName());
+        game.Tap(Key.Up).Tap(Key.Enter);
+        Assert.False(game.Tagged<Game.Ui._PanelsController>(Tags.Panels).objPauseMenu.ActiveSelf);
+        Assert.Equal("LineSign5", game.FocusedName());
+    }
+
+    [Fact]
+    public void While_driving_only_the_overlays_take_the_focus()
+    {
+        using var game = RichDepot();
+        game.Tap(Key.Enter).Arrive(SceneNames.Game);
+        Assert.Null(game.FocusedName());
+        game.Tap(Key.Escape);
+        Assert.Equal("ButtonContinue", game.FocusedName());
+        // Space presses the focused button; the doors ignore it while the menu is open.
+        game.Tap(Key.Space);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+        Assert.Null(game.FocusedName());
+    }
+
+    [Fact]
+    public void The_exit_menu_starts_on_cancel_and_its_buttons_are_reachable()
+    {
+        using var game = RichDepot();
+        game.TabTo("ButtonExit").Tap(Key.Enter);
+        Assert.Equal("ButtonCancel", game.FocusedName());
+        game.Tap(Key.Left);
+        Assert.Equal("ButtonMoreGames", game.FocusedName());
+        game.Tap(Key.Right).Tap(Key.Enter);
+        Assert.False(game.Tagged<Game.Ui._PanelsController>(Tags.Panels).objExitMenu.ActiveSelf);
+        Assert.Equal("ButtonExit", game.FocusedName());
+    }
+
+    [Fact]
+    public void The_end_panels_take_the_focus_on_their_main_action()
+    {
+        using var game = RichDepot();
+        game.Tap(Key.Enter).Arrive(SceneNames.Game);
+        var panels = game.Tagged<Game.Ui._PanelsController>(Tags.Panels);
+        panels.ShowGameOverCompleted("THE SHIFT IS OVER", "Passengers: ", "Ticket price: ", "Ticket income: ");
+        game.Frames(20);
+        Assert.Equal("ButtonBackToLobby", game.FocusedName());
+        game.Tap(Key.Left);
+        Assert.Equal("ButtonDoubleIncome", game.FocusedName());
+        panels.objGameOverCompleted.SetActive(false);
+        panels.ShowGameOverFailed("RED SIGNAL PASSED", "You passed a red signal.", "TRY AGAIN");
+        game.Frames(20);
+        Assert.Equal("ButtonAction", game.FocusedName());
+        game.Tap(Key.Enter);
+        Assert.Equal(SceneNames.Game, panels.stringGoToSceneAfterTransition);
+        Assert.True(panels.objTransitionScreen.ActiveSelf);
+    }
+}
