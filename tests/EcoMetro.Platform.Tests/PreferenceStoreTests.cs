@@ -49,7 +49,7 @@ public class PreferenceStoreTests
         var prefs = Stored(f, """{"Coins": 1.5, "Big": 3000000000, "Nested": {"a": [1, "x"]}, "Plain": 3}""");
         Assert.Empty(Directory.GetFiles(f.Folder, "prefs.json.damaged-*"));
         Assert.Equal("1.5", prefs.Describe("Coins"));
-        Assert.Equal("{\"a\": [1, \"x\"]}", prefs.Describe("Nested"));
+        Assert.Equal("{\"a\":[1,\"x\"]}", prefs.Describe("Nested"));
         prefs.SetInt("Plain", 4);
         Assert.True(prefs.Save());
         using var doc = JsonDocument.Parse(File.ReadAllText(prefs.FilePath));
@@ -57,6 +57,25 @@ public class PreferenceStoreTests
         Assert.Equal(3000000000L, doc.RootElement.GetProperty("Big").GetInt64());
         Assert.Equal("x", doc.RootElement.GetProperty("Nested").GetProperty("a")[1].GetString());
         Assert.Equal(4, doc.RootElement.GetProperty("Plain").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("{\"a\":\n  [1,\n 2]}", "{\"a\":[1,2]}")]
+    [InlineData("\"two\\nlines\"", "\"two\\nlines\"")]
+    [InlineData("\"Zürich\"", "\"Zürich\"")]
+    public void A_value_is_described_on_one_line(string json, string described)
+    {
+        using var f = new EngineFixture();
+        Assert.Equal(described, Stored(f, $$"""{"K": {{json}}}""").Describe("K"));
+    }
+
+    [Fact]
+    public void A_long_value_is_described_in_short()
+    {
+        using var f = new EngineFixture();
+        var described = Stored(f, $$"""{"K": "{{new string('x', 5000)}}"}""").Describe("K");
+        Assert.Equal(PreferenceStore.DescribedLength + 3, described.Length);
+        Assert.EndsWith("...", described);
     }
 
     [Fact]
@@ -125,6 +144,7 @@ public class PreferenceStoreTests
         Assert.Equal(SaveProblem.CannotWrite, prefs.LastSaveProblem);
         Assert.Contains(f.Log.Lines, l => l.StartsWith("fault preferences could not be saved to " + path));
         Assert.True(Directory.Exists(Path.Combine(path, "inside")));
+        Assert.False(File.Exists(path + ".tmp"));
     }
 
     private static PreferenceStore Stored(EngineFixture f, string json)

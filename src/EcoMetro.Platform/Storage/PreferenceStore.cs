@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace EcoMetro.Platform;
@@ -69,14 +70,21 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>The stored value as JSON text, for a report; empty when the key is missing.</summary>
-    public string Describe(string key) => values.TryGetValue(key, out var v) ? v switch
+    /// <summary>
+    /// The stored value as one line of compact JSON, for a report: at most <see cref="DescribedLength"/>
+    /// characters; empty when the key is missing.
+    /// </summary>
+    public string Describe(string key)
     {
-        int i => i.ToString(CultureInfo.InvariantCulture),
-        string s => QuotedJson(s),
-        JsonElement e => e.GetRawText(),
-        _ => "",
-    } : "";
+        if (!values.TryGetValue(key, out var v)) return "";
+        using var buffer = new MemoryStream();
+        // Readable text in a log line; line breaks and other control characters stay escaped.
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping })) WriteValue(json, v);
+        var text = Encoding.UTF8.GetString(buffer.ToArray());
+        return text.Length <= DescribedLength ? text : text[..DescribedLength] + "...";
+    }
+
+    public const int DescribedLength = 60;
 
     public void SetInt(string key, int value) => values[key] = value;
 
@@ -132,6 +140,7 @@ public sealed class PreferenceStore
         {
             LastSaveProblem = e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotWrite;
             log.Fault($"preferences could not be saved to {FilePath}: {e.Message}");
+            TryDelete(temp);
             return false;
         }
     }
@@ -152,6 +161,18 @@ public sealed class PreferenceStore
         }
     }
 
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Removed before the next save instead.
+        }
+    }
+
     private byte[] Serialize()
     {
         using var buffer = new MemoryStream();
@@ -161,12 +182,7 @@ public sealed class PreferenceStore
             foreach (var (key, value) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
             {
                 json.WritePropertyName(key);
-                switch (value)
-                {
-                    case int i: json.WriteNumberValue(i); break;
-                    case string s: json.WriteStringValue(s); break;
-                    case JsonElement e: e.WriteTo(json); break;
-                }
+                WriteValue(json, value);
             }
             json.WriteEndObject();
         }
@@ -174,11 +190,14 @@ public sealed class PreferenceStore
         return buffer.ToArray();
     }
 
-    private static string QuotedJson(string s)
+    private static void WriteValue(Utf8JsonWriter json, object value)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer)) json.WriteStringValue(s);
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        switch (value)
+        {
+            case int i: json.WriteNumberValue(i); break;
+            case string s: json.WriteStringValue(s); break;
+            case JsonElement e: e.WriteTo(json); break;
+        }
     }
 
     private void Load()

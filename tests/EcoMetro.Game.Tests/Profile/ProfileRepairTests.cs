@@ -17,7 +17,7 @@ public class ProfileRepairTests
         { "Currency", "1.5", "0", "key 'Currency' holds 1.5, not a whole number; it takes its default 0" },
         { "Currency", "true", "0", "key 'Currency' holds true, not a whole number; it takes its default 0" },
         { "Currency", "3000000000", "0", "key 'Currency' holds 3000000000, not a whole number; it takes its default 0" },
-        { "Currency", "{\"coins\": 5}", "0", "key 'Currency' holds {\"coins\": 5}, not a whole number; it takes its default 0" },
+        { "Currency", "{\"coins\": 5}", "0", "key 'Currency' holds {\"coins\":5}, not a whole number; it takes its default 0" },
         { "Currency", "-40", "0", "key 'Currency' holds -40, outside 0..2147483647; it becomes 0" },
         { "GamesCompleted", "\"12abc\"", "0", "key 'GamesCompleted' holds \"12abc\", not a whole number; it takes its default 0" },
         { "StaminaLevel", "-3", "0", "key 'StaminaLevel' holds -3, outside 0..20; it becomes 0" },
