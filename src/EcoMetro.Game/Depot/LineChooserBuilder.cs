@@ -15,8 +15,8 @@ public static class LineChooserBuilder
     public const float ColumnSpacing = 1.9f, RowSpacing = 2.6f, FirstRowY = 2.75f;
     public static readonly Vector2 SignSize = new(1.3f, 1.3f);
 
-    /// <summary>Line labels sit in a container of this scale, so the depot's drop of 6 label units is 0.3 world units.</summary>
-    public const float LabelScale = 0.05f;
+    /// <summary>Line labels sit in a container of this scale, so the depot's drop of 6 label units is 0.24 world units.</summary>
+    public const float LabelScale = 0.04f;
     public const float LabelY = -0.78f;
 
     public static Vector3 SignPosition(int line)
@@ -29,8 +29,8 @@ public static class LineChooserBuilder
     public static void Build(Engine engine, SceneObject part, _LobbyController lobby)
     {
         var marker = DepotWidgets.Rounded(engine, part, "ChosenLineMarker", SignPosition(1) - new Vector3(0, DepotSettings.MarkerOffsetY, 0),
-            new Vector2(1.82f, 2.3f), DepotLook.Amber, DepotLook.MarkerOrder);
-        DepotWidgets.Rounded(engine, marker.Object, "MarkerFace", new Vector3(0, 0, -0.001f), new Vector2(1.7f, 2.18f), DepotLook.Row,
+            new Vector2(1.82f, 2.22f), DepotLook.Amber, DepotLook.MarkerOrder);
+        DepotWidgets.Rounded(engine, marker.Object, "MarkerFace", new Vector3(0, 0, -0.001f), new Vector2(1.7f, 2.1f), DepotLook.Row,
             DepotLook.MarkerOrder + 1);
         lobby.spriteBackgroundLine = marker;
 
@@ -57,7 +57,8 @@ public static class LineChooserBuilder
         label.CharacterSize = TextLabel.DefaultCharacterSize / LabelScale;
         lobby.textsLinesCostsOrPercentage[i] = label;
 
-        lobby.textsRushHours[i] = UiFactory.Text(engine, part, "RushHour" + n, at + new Vector3(0, 1.0f, -0.02f), "RUSH HOUR", 14,
-            Color.FromBytes(255, 196, 70), DepotLook.TextOrder + 1);
+        // Short enough that two neighbouring rush-hour lines never touch.
+        lobby.textsRushHours[i] = UiFactory.Text(engine, part, "RushHour" + n, at + new Vector3(0, 1.0f, -0.02f), "RUSH HR", UiFactory.MinFontSize,
+            Color.FromBytes(255, 196, 70), DepotLook.TextOrder + 1).Boxed(new Vector2(ColumnSpacing - 0.2f, 0.45f));
     }
 }

@@ -14,7 +14,7 @@ public static class LobbySceneBuilder
 {
     /// <summary>Centre and size of the left card that holds the chooser or the paintshop.</summary>
     public static readonly Vector3 LeftCardCentre = new(-3.35f, 0, 0);
-    public static readonly Vector2 LeftCardSize = new(13.3f, 7.9f);
+    public static readonly Vector2 LeftCardSize = new(13.3f, 8.0f);
 
     public static void Build(Engine engine)
     {

@@ -91,8 +91,9 @@ public static class DrivingControlsLayout
             DrivingEvents.Doors, sprite: DrivingArt.Separate(engine, ContentNames.Separate.DoorsOpen), color: Color.White.WithAlpha(0), sortingOrder: DrivingSorting.Controls);
         game.objButtonDoors = doors.Object;
         game.spriteButtonDoors = doors.Object.GetComponent<SpriteRenderer>();
-        game.textButtonDoors = DrivingArt.Label(engine, doors.Object, "TextDoors", new Vector3(0.25f, 0, -0.01f), "OPEN\nDOORS", 24,
-            Color.Black.WithAlpha(0), DrivingSorting.ControlsText);
+        // Between the door leaves painted at the plate's two ends.
+        game.textButtonDoors = DrivingArt.Label(engine, doors.Object, "TextDoors", new Vector3(0, 0, -0.01f), "OPEN\nDOORS", 24,
+            Color.Black.WithAlpha(0), DrivingSorting.ControlsText).Boxed(new Vector2(1.4f, 1.2f));
         game.spriteKeyE = DrivingArt.Sprite(engine, doors.Object, "KeyE", new Vector3(1.2f, -0.7f, 0), ContentNames.Separate.KeyE, KeySize, DrivingSorting.ControlsText);
         game.spriteKeyE.Color = Color.White.WithAlpha(0);
         game.objSpriteKeyE = game.spriteKeyE.Object;

@@ -17,7 +17,7 @@ public static class ControlsHelpText
         var keys = Shown.Select(s => $"{s.Caption} {string.Join(" / ", map.KeysOf(s.Action).Select(KeyName))}");
         var pads = Shown.Where(s => map.PadsOf(s.Action).Count > 0)
             .Select(s => $"{s.Caption} {string.Join(" / ", map.PadsOf(s.Action).Select(PadName))}");
-        return "Keys: " + string.Join("   ", keys) + "\nGamepad: " + string.Join("   ", pads);
+        return "Keys: " + string.Join("  ", keys) + "\nGamepad: " + string.Join("  ", pads);
     }
 
     private static string KeyName(Key key) => key switch

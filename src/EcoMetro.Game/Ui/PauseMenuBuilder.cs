@@ -45,20 +45,25 @@ internal static class PauseMenuBuilder
             panelButton: true, sprite: UiArt.Get(engine, "Button-Panel-Gold"), sortingOrder: Order + 2);
         p.textPauseMenuButtonRateGameLine1 = UiFactory.Text(engine, menu, "RateGameLine1", new Vector3(0, -0.5f, 0),
             _PanelsController.RateGameLine1, 34, Color.White, Order + 3);
-        p.textPauseMenuButtonRateGameLine2 = UiFactory.Text(engine, menu, "RateGameLine2", new Vector3(0, -1.22f, 0),
-            _PanelsController.RateGameLine2, _PanelsController.RateGameLine2FontSize, Color.White, Order + 3);
+        var line2 = UiFactory.Text(engine, menu, "RateGameLine2", new Vector3(0, -1.3f, 0),
+            _PanelsController.RateGameLine2, _PanelsController.RateGameLine2FontSize, Color.White, Order + 3)
+            .Boxed(new Vector2(RateButton.X - 0.4f, 0.9f), TextFit.Wrap);
+        // The statistics' size 14 still draws at the UI's smallest readable size; the rating text keeps its larger size.
+        line2.CharacterSize = TextLabel.DefaultCharacterSize * UiFactory.MinFontSize / PanelsButtonEvents.StatisticsFontSize;
+        line2.MinFontSize = PanelsButtonEvents.StatisticsFontSize;
+        p.textPauseMenuButtonRateGameLine2 = line2;
 
         MenuButtons.Labelled(engine, menu, Order, "ButtonResetGame", new Vector3(0, -2.6f, 0), SmallButton, PanelsButtonEvents.ResetGame,
             "RESET PROGRESS", 22, UiArt.Get(engine, "Button-Panel-White"), Color.FromBytes(255, 178, 178), Color.FromBytes(74, 88, 110));
 
         var red = UiArt.Get(engine, "Button-Panel-Red");
         var green = UiArt.Get(engine, "Button-Panel-Green");
-        var yes = ButtonFactory.Create(engine, menu, "ButtonReallyResetYes", new Vector3(-2.9f, -3.85f, 0), SmallButton,
+        var yes = ButtonFactory.Create(engine, menu, "ButtonReallyResetYes", new Vector3(-2.9f, -3.75f, 0), SmallButton,
             PanelsButtonEvents.ReallyResetGame_Yes, panelButton: true, sprite: red, sortingOrder: Order + 2);
-        var yesText = UiFactory.Text(engine, menu, "TextReallyResetYes", new Vector3(-2.9f, -3.85f, 0), "YES, RESET", 26, Color.White, Order + 3);
-        var no = ButtonFactory.Create(engine, menu, "ButtonReallyResetNo", new Vector3(2.9f, -3.85f, 0), SmallButton,
+        var yesText = UiFactory.Text(engine, menu, "TextReallyResetYes", new Vector3(-2.9f, -3.75f, 0), "YES, RESET", 26, Color.White, Order + 3);
+        var no = ButtonFactory.Create(engine, menu, "ButtonReallyResetNo", new Vector3(2.9f, -3.75f, 0), SmallButton,
             PanelsButtonEvents.ReallyResetGame_No, panelButton: true, sprite: green, sortingOrder: Order + 2);
-        var noText = UiFactory.Text(engine, menu, "TextReallyResetNo", new Vector3(2.9f, -3.85f, 0), "NO, KEEP IT", 26, Color.White, Order + 3);
+        var noText = UiFactory.Text(engine, menu, "TextReallyResetNo", new Vector3(2.9f, -3.75f, 0), "NO, KEEP IT", 26, Color.White, Order + 3);
         p.objPauseMenuButtonReallyResetYes = yes.Object;
         p.objPauseMenuTextReallyResetYes = yesText.Object;
         p.objPauseMenuButtonReallyResetNo = no.Object;
@@ -66,11 +71,11 @@ internal static class PauseMenuBuilder
         foreach (var o in new[] { yes.Object, yesText.Object, no.Object, noText.Object }) o.SetActive(false);
 
         // The bindings as they stand (controls.json may have changed them), under the buttons.
-        UiFactory.Text(engine, menu, "ControlsHelp", new Vector3(0, -4.62f, 0), ControlsHelpText.Describe(engine.Input.Map), 15,
-            Color.White.WithAlpha(0.75f), Order + 3);
+        UiFactory.Text(engine, menu, "ControlsHelp", new Vector3(0, -4.52f, 0), ControlsHelpText.Describe(engine.Input.Map), UiFactory.MinFontSize,
+            Color.White.WithAlpha(0.75f), Order + 3).Boxed(new Vector2(CardSize.X - 0.4f, 0.8f));
 
         UiFactory.Text(engine, menu, "Version", new Vector3(CardSize.X / 2 - 0.4f, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0),
-            "v" + GameVersion.Text, 16, Color.White.WithAlpha(0.7f), Order + 3, TextAlignment.Right);
+            "v" + GameVersion.Text, UiFactory.MinFontSize, Color.White.WithAlpha(0.7f), Order + 3, TextAlignment.Right);
 
         menu.SetActive(false);
         p.objPauseMenu = menu;

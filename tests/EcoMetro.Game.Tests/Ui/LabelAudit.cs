@@ -63,7 +63,7 @@ public static class LabelAudit
     {
         var faults = new List<string>();
         foreach (var l in labels)
-            if (!l.Box.Inside(l.Container, Slack))
+            if (!l.Box.Inside(l.Container, -Padding(l.Container)))
                 faults.Add($"\"{Flat(l.Text)}\" ({l.Label.Object.Name}) {l.Box} runs past {l.ContainerName} {l.Container}");
         for (var a = 0; a < labels.Count; a++)
         for (var b = a + 1; b < labels.Count; b++)
@@ -74,6 +74,9 @@ public static class LabelAudit
         }
         return faults;
     }
+
+    /// <summary>Room a label keeps from its container's edges, so text never touches a button's rim.</summary>
+    private static float Padding(WorldRect r) => MathF.Min(0.1f, 0.1f * MathF.Min(r.Right - r.Left, r.Top - r.Bottom));
 
     /// <summary>A label's drawn box as the window's text drawing places it.</summary>
     public static WorldRect Drawn(FontMetrics font, string text, TextAlignment alignment, Vector2 anchor, float lineHeight)

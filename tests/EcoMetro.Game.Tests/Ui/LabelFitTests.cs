@@ -21,6 +21,30 @@ public class LabelFitTests
     }
 
     [Fact]
+    public void Text_is_at_least_12_pixels_to_the_em_in_the_smallest_window_and_grows_with_it()
+    {
+        var small = new Dictionary<string, float>();
+        var faults = new List<string>();
+        SceneTour.Visit((800, 600), (view, game) =>
+        {
+            foreach (var l in LabelAudit.Labels(game.Engine))
+            {
+                small[view + "/" + l.Label.Object.Name] = l.EmPixels;
+                if (l.EmPixels < 11.95f) faults.Add($"{view}: \"{l.Text}\" ({l.Label.Object.Name}) {l.EmPixels:0.0} px");
+            }
+        });
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+
+        var grown = 0;
+        SceneTour.Visit((1920, 1080), (view, game) =>
+        {
+            foreach (var l in LabelAudit.Labels(game.Engine))
+                if (small.TryGetValue(view + "/" + l.Label.Object.Name, out var before) && l.EmPixels > before * 2) grown++;
+        });
+        Assert.True(grown > small.Count / 2, $"{grown} of {small.Count} labels grew with the window");
+    }
+
+    [Fact]
     public void The_audit_sees_a_caption_wider_than_its_button_and_a_boxed_one_fitting()
     {
         TextLabel loose = null!, boxed = null!;

@@ -1,6 +1,7 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Driving;
+using EcoMetro.Game.Shop;
 using EcoMetro.Game.Signals;
 using EcoMetro.Game.Tests.Depot;
 using EcoMetro.Game.Tests.Driving;
@@ -80,6 +81,15 @@ public static class SceneTour
         Sized(game, size);
         game.Start(SceneNames.Shop).Frames(30);
         check("shop", game);
+        var panels = game.Panels();
+        panels.ShowLoadingVideoScreen();
+        check("loading video", game.Frames(5));
+        panels.HideLoadingVideoScreen();
+        panels.ShowPlayerOutScreen();
+        check("player out", game.Frames(5));
+        panels.HidePlayerOutScreen();
+        game.Find<AdsVideoOverlay>()!.Open("Rew-Shop", 15);
+        check("ad video", game.Frames(5));
     }
 
     private static void Driving((int W, int H) size, Action<string, TestGame> check)
@@ -102,6 +112,12 @@ public static class SceneTour
         check("doors closing offered", game.Frames(2));
         drive.Vehicle.vehicleMode = VehicleModes.Approaching;
         game.Frames(40);
+        drive.Controller.objCanvasOutOfStamina!.SetActive(true);
+        drive.Controller.objCanvasNewRecord!.SetActive(true);
+        drive.Panels.ShowQuickMessage("Green", 5, "NEW STATION DISCOVERED", "Station 88 of 89 / Reward: 3000 coins");
+        check("driving notices", game.Frames(30));
+        drive.Controller.objCanvasOutOfStamina!.SetActive(false);
+        drive.Controller.objCanvasNewRecord!.SetActive(false);
 
         drive.Panels.ShowPauseMenu();
         check("driving pause menu", game.Frames(20));
