@@ -38,6 +38,11 @@ internal sealed class FontAtlas : IDisposable
             problem = e.Message;
             return null;
         }
+        if (ResourceFile.ImageProblem(png) is { } bad)
+        {
+            problem = $"font atlas image unusable: {png} {bad}";
+            return null;
+        }
         var texture = Raylib_cs.Raylib.LoadTexture(png);
         if (texture.Id == 0)
         {

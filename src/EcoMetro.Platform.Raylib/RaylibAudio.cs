@@ -69,6 +69,12 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     private Sound? Load(AudioClip clip)
     {
         if (sounds.TryGetValue(clip.Path, out var s)) return s.FrameCount > 0 ? s : null;
+        // A file that fails the checks (reported by the clip) never reaches the decoder.
+        if (clip.Problem != null)
+        {
+            sounds[clip.Path] = default;
+            return null;
+        }
         s = Raylib_cs.Raylib.LoadSound(clip.Path);
         if (s.FrameCount == 0) fault($"sound could not be loaded: '{clip.Name}' ({clip.Path})");
         sounds[clip.Path] = s;

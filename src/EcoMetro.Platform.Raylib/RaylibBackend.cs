@@ -5,7 +5,7 @@ namespace EcoMetro.Platform.Raylib;
 /// <summary>A resizable desktop window through raylib: drawing, input, audio and screenshots.</summary>
 public sealed class RaylibBackend : IBackend
 {
-    public const int MinWidth = 640, MinHeight = 360;
+    public const int MinWidth = WindowPlacement.MinWidth, MinHeight = WindowPlacement.MinHeight;
 
     private readonly TextureCache textures;
     private readonly RaylibAudio audio;
@@ -107,15 +107,24 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    /// <summary>Puts the window back where it was; a place off every monitor is ignored.</summary>
-    public void Restore(WindowPlacement placement)
+    /// <summary>
+    /// Puts the window back where it was, moved onto a monitor and no larger than it (the window
+    /// opened at a safe size first, so a remembered size never reaches the window system unchecked).
+    /// Returns the placement applied, or null when no monitor is known.
+    /// </summary>
+    public WindowPlacement? Restore(WindowPlacement placement)
     {
-        if (placement.Fullscreen) { ToggleFullscreen(); return; }
-        Raylib_cs.Raylib.SetWindowSize(Math.Max(MinWidth, placement.Width), Math.Max(MinHeight, placement.Height));
-        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
-        var (mw, mh) = (Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
-        if (placement.X >= 0 && placement.Y >= 0 && placement.X < mw - 50 && placement.Y < mh - 50)
-            Raylib_cs.Raylib.SetWindowPosition(placement.X, placement.Y);
+        var monitors = new List<MonitorArea>();
+        for (var i = 0; i < Raylib_cs.Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib_cs.Raylib.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)at.X, (int)at.Y, Raylib_cs.Raylib.GetMonitorWidth(i), Raylib_cs.Raylib.GetMonitorHeight(i)));
+        }
+        if (placement.FitTo(monitors, Raylib_cs.Raylib.GetCurrentMonitor()) is not { } fit) return null;
+        Raylib_cs.Raylib.SetWindowPosition(fit.X, fit.Y);
+        if (fit.Fullscreen) ToggleFullscreen();
+        else Raylib_cs.Raylib.SetWindowSize(fit.Width, fit.Height);
+        return fit;
     }
 
     private bool wasToggleHeld;

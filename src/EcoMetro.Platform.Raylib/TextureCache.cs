@@ -21,6 +21,8 @@ internal sealed class TextureCache : IDisposable
     {
         if (sprite.IsBuiltIn) return white;
         if (textures.TryGetValue(sprite.Path, out var t)) return t;
+        // A file that fails the checks (reported by the sprite) never reaches the decoder.
+        if (sprite.Problem != null) return textures[sprite.Path] = default;
         t = Raylib_cs.Raylib.LoadTexture(sprite.Path);
         if (t.Id == 0) fault($"image could not be loaded: '{sprite.Name}' ({sprite.Path})");
         else Raylib_cs.Raylib.SetTextureFilter(t, TextureFilter.Bilinear);

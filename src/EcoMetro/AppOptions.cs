@@ -48,7 +48,7 @@ public sealed record AppOptions
           --screenshot FILE        save the window as PNG at --screenshot-frame N
           --screenshot-frame N     the frame of --screenshot (default 60)
           --uncapped               lift the 60 fps cap (benchmarks)
-          --validate-content       check every table row and resource name, print faults, exit 0 or 1
+          --validate-content       check every table row, resource name and file, print faults, exit 0 or 1
           --input-script FILE      replay timed input: FRAME key-down KEY | key-up KEY | press X Y | release X Y
           --record-input FILE      write the player's input in the same format
           --version                print the version and exit

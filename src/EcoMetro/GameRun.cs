@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using EcoMetro.Game;
+using EcoMetro.Game.Autopilot;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Shop;
@@ -11,17 +12,37 @@ namespace EcoMetro;
 /// <summary>Builds the backend and engine from the options, runs the game and writes what was asked for.</summary>
 internal static class GameRun
 {
+    /// <summary>Checks what the options point at, holds the profile, then runs; an unexpected error ends in a crash report.</summary>
     public static int Execute(AppOptions options)
     {
+        StartChecks.Outputs(options);
+        var script = StartChecks.Script(options);
+        var profileGiven = options.ProfileDir != null;
         var profileDir = Path.GetFullPath(options.ProfileDir ?? ProfileFolder.Default());
-        var assetsDir = Path.GetFullPath(options.AssetsDir ?? ProfileFolder.DefaultAssets());
-        Directory.CreateDirectory(profileDir);
+        StartChecks.ProfileFolder(profileDir, profileGiven);
+        using var held = ProfileLock.TryAcquire(profileDir, profileGiven);
+        if (held == null)
+        {
+            Console.Error.WriteLine($"EcoMetro: the profile folder {profileDir} is in use by another running game; close that one first or give another --profile-dir");
+            return ProfileInUse;
+        }
         using var log = new GameLog(Path.Combine(profileDir, "game.log"), Console.Error);
+        try
+        {
+            return Run(options, profileDir, script, log);
+        }
+        catch (Exception e)
+        {
+            return CrashReport.Handle(e, profileDir, log, Console.Error);
+        }
+    }
 
-        var script = options.InputScriptPath != null
-            ? InputScript.Parse(File.ReadAllText(options.InputScriptPath), options.InputScriptPath)
-            : null;
+    /// <summary>Exit code of a start refused because another game holds the profile.</summary>
+    public const int ProfileInUse = 1;
 
+    private static int Run(AppOptions options, string profileDir, List<InputEvent>? script, GameLog log)
+    {
+        var assetsDir = Path.GetFullPath(options.AssetsDir ?? ProfileFolder.DefaultAssets());
         IBackend backend;
         RaylibBackend? window = null;
         var placementFile = Path.Combine(profileDir, "window.json");
@@ -46,7 +67,8 @@ internal static class GameRun
                 FixedStep = script != null || options.Autopilot,
             };
             // A size asked for on the command line wins over the remembered one.
-            if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement) window.Restore(placement);
+            if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && fit != placement)
+                log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
         }
 
         using (backend)
@@ -80,9 +102,9 @@ internal static class GameRun
             var fields = GameSetup.ReportFields(engine);
             if (options.ReportPath != null)
                 RunReport.Write(options.ReportPath, fields, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
-            // A self-driving run that could not start its route says so in its exit code.
-            if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && text.StartsWith("REFUSED", StringComparison.Ordinal))
-                return 3;
+            // A self-driving run that could not start or finish its route says so in its exit code.
+            if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && AutopilotLaunch.ExitCode(text) is not 0 and var code)
+                return code;
         }
         return 0;
     }
@@ -104,6 +126,8 @@ internal static class GameRun
     private static int ValidateContent(Engine engine)
     {
         var faults = ContentCheck.Run(engine);
+        // Decoding every file takes a tenth of a second, too slow for the check at each launch.
+        faults.AddRange(ResourceFileCheck.Run(engine.Resources.Root));
         foreach (var f in faults) Console.WriteLine(f);
         Console.WriteLine(faults.Count == 0 ? "content check: no faults" : $"content check: {faults.Count} fault(s)");
         return faults.Count == 0 ? 0 : 1;

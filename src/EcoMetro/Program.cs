@@ -20,3 +20,8 @@ catch (OptionException e)
     Console.Error.WriteLine($"EcoMetro: {e.Message}");
     return 2;
 }
+catch (Exception e)
+{
+    // Before the profile folder and its log are ready there is nowhere to keep a report.
+    return CrashReport.Handle(e, null, null, Console.Error);
+}

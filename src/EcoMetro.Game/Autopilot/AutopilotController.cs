@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
@@ -22,6 +23,8 @@ public sealed class AutopilotController : Component
     private _GameController? driven;
     private Phase phase = Phase.ToRoute;
     private float panelShownFor;
+    private bool routeChecked;
+    private readonly ProgressWatch progress = new();
 
     /// <summary>The line to drive; 0 drives the profile's chosen line.</summary>
     public int Line { get; set; }
@@ -36,6 +39,12 @@ public sealed class AutopilotController : Component
 
     /// <summary>Why the route could not be started, or empty.</summary>
     public string Refusal => depot?.Refusal ?? "";
+
+    /// <summary>The fault of the data that leaves the line without a drivable route, or empty.</summary>
+    public string Fault { get; private set; } = "";
+
+    /// <summary>Why the autopilot stopped a run that was getting nowhere, or empty.</summary>
+    public string GaveUp { get; private set; } = "";
 
     /// <summary>Builds the long-lived autopilot for a launch that asked for it.</summary>
     public static AutopilotController Create(Engine engine, int line, int routes = 1)
@@ -57,13 +66,20 @@ public sealed class AutopilotController : Component
 
     protected override void OnUpdate()
     {
+        if (Fault.Length > 0 || GaveUp.Length > 0) return;
         buttons.Update();
         var profile = Engine.FindWithTag(Tags.GeneralController)?.GetComponent<_GeneralController>();
         if (profile == null) return;
+        if (Watch() is { } stalled)
+        {
+            Stop(stalled, fault: false);
+            return;
+        }
         switch (Engine.Scenes.ActiveName)
         {
             case SceneNames.Lobby when phase == Phase.ToRoute:
                 if (Line == 0) Line = profile.chosenLine;
+                if (!routeChecked && CheckRoute()) return;
                 depot ??= new DepotPilot(Engine, buttons, Line);
                 if (depot.TryStart(profile)) phase = Phase.Driving;
                 else if (Refusal.Length > 0) Engine.System.Quit();
@@ -110,5 +126,36 @@ public sealed class AutopilotController : Component
         panelShownFor += Time.UnscaledDeltaTime;
         if (panelShownFor >= AutopilotSettings.CompletedPanelWait)
             buttons.Press(PanelsButtonEvents.GameOverCompleted_BackToLobby, 0, panelButton: true);
+    }
+
+    /// <summary>Looks at the line's route in the tables once; true when it cannot be driven and the run ends.</summary>
+    private bool CheckRoute()
+    {
+        routeChecked = true;
+        var faults = ContentCheck.RouteFaults(Engine.Resources, Line);
+        if (faults.Count == 0) return false;
+        foreach (var f in faults) Engine.Resources.Report(f);
+        Stop(faults.Count == 1 ? faults[0] : $"{faults[0]} (and {faults.Count - 1} more)", fault: true);
+        return true;
+    }
+
+    private string? Watch()
+    {
+        var vehicle = Engine.Scenes.ActiveName == SceneNames.Game ? Engine.FindWithTag(Tags.MyVehicle)?.GetComponent<VehicleController>() : null;
+        var state = vehicle == null
+            ? new RunState(Engine.Scenes.ActiveName, (int)phase, -1, 0, 0, 0, false)
+            : new RunState(Engine.Scenes.ActiveName, (int)phase, vehicle.vehicleMode, vehicle.vehicleSpeed, vehicle.stationsServiced,
+                driven?.totalStations ?? 0, driven?.boolGameoverGameplayBlocked ?? false);
+        return progress.Stalled(state, vehicle is { vehicleSpeed: > 0 }, Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>Ends the run: lets go of every control and leaves the game with the reason in the report.</summary>
+    private void Stop(string reason, bool fault)
+    {
+        if (fault) Fault = reason;
+        else GaveUp = reason;
+        Engine.Log.Write((fault ? "autopilot stopped: " : "autopilot gave up: ") + reason);
+        Engine.VirtualInput.ReleaseAll();
+        Engine.System.Quit();
     }
 }

@@ -7,6 +7,16 @@ namespace EcoMetro.Game.Autopilot;
 /// <summary>The launch settings of a self-driving run and what its report says.</summary>
 public static class AutopilotLaunch
 {
+    /// <summary>Outcomes of a run the autopilot could not finish, each followed by the reason.</summary>
+    public const string FaultOutcome = "FAULT: ", GaveUpOutcome = "GAVE UP: ", RefusedOutcome = "REFUSED: ";
+
+    /// <summary>The exit code a run's outcome asks for: 0 when the autopilot finished what it set out to do.</summary>
+    public static int ExitCode(string outcome) =>
+        outcome.StartsWith(FaultOutcome, StringComparison.Ordinal) ? 1
+        : outcome.StartsWith(RefusedOutcome, StringComparison.Ordinal) ? 3
+        : outcome.StartsWith(GaveUpOutcome, StringComparison.Ordinal) ? 4
+        : 0;
+
     /// <summary>
     /// A direction asked for on the command line is stored as the line's driving direction before
     /// the profile loads, as if the player had last finished the line that way.
@@ -22,10 +32,14 @@ public static class AutopilotLaunch
     public static IReadOnlyDictionary<string, object?> Report(AutopilotController pilot)
     {
         var fields = new Dictionary<string, object?>(pilot.Recorder.Fields);
-        if (pilot.Refusal.Length > 0)
+        var ending = pilot.Fault.Length > 0 ? FaultOutcome + pilot.Fault
+            : pilot.GaveUp.Length > 0 ? GaveUpOutcome + pilot.GaveUp
+            : pilot.Refusal.Length > 0 ? RefusedOutcome + pilot.Refusal
+            : null;
+        if (ending != null)
         {
             fields["line"] = pilot.Line;
-            fields["outcome"] = "REFUSED: " + pilot.Refusal;
+            fields["outcome"] = ending;
         }
         return fields;
     }

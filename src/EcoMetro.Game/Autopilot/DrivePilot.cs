@@ -8,7 +8,7 @@ using EcoMetro.Platform;
 namespace EcoMetro.Game.Autopilot;
 
 /// <summary>
-/// Drives the train through the same keys a player holds: forward (D), brake (A), doors (E).
+/// Drives the train through the controls a player holds, as the player bound them: forward, brake, doors.
 /// It reads the train, the signal ahead and the station, plans the speed it may have at each
 /// distance from the next place it must stand, and holds or lifts the keys to follow that plan.
 /// </summary>
@@ -17,6 +17,7 @@ internal sealed class DrivePilot
     private enum Pedal { Coast, Forward, Brake }
 
     private readonly Engine engine;
+    private readonly BoundControls controls;
     private readonly _GameController game;
     private readonly VehicleController vehicle;
     private readonly TrafficLightsController signals;
@@ -24,7 +25,7 @@ internal sealed class DrivePilot
     private readonly Collider train;
     private readonly Collider? signal;
     private readonly SceneObject? station;
-    private bool doorsKeyHeld, escapeHeld;
+    private bool doorsKeyHeld, backHeld;
     private float helpShownFor;
     private float exchangeDoneFor;
 
@@ -32,6 +33,7 @@ internal sealed class DrivePilot
     {
         this.engine = engine;
         this.game = game;
+        controls = new BoundControls(engine);
         vehicle = engine.FindWithTag(Tags.MyVehicle)!.GetComponent<VehicleController>()!;
         train = vehicle.Object.GetComponent<Collider>()!;
         var lights = engine.FindWithTag(Tags.TrafficLights)!;
@@ -44,11 +46,10 @@ internal sealed class DrivePilot
     /// <summary>One frame of driving; releases every key once the run has ended.</summary>
     public void Update()
     {
-        var keys = engine.VirtualInput;
-        if (escapeHeld)
+        if (backHeld)
         {
-            keys.Hold(Key.Escape, false);
-            escapeHeld = false;
+            controls.Hold(GameActions.Back, false);
+            backHeld = false;
         }
         else if (signals.objTrafficLightsHelp.ActiveInHierarchy && !game.boolGameoverGameplayBlocked)
         {
@@ -56,21 +57,21 @@ internal sealed class DrivePilot
             helpShownFor += engine.Time.UnscaledDeltaTime;
             if (helpShownFor >= AutopilotSettings.HelpReadingSeconds)
             {
-                keys.Hold(Key.Escape, true);
-                escapeHeld = true;
+                controls.Hold(GameActions.Back, true);
+                backHeld = true;
                 helpShownFor = 0;
             }
         }
         if (game.boolGameoverGameplayBlocked || engine.Time.TimeScale < 0.99f)
         {
             Set(Pedal.Coast);
-            keys.Hold(Key.E, false);
+            controls.Hold(GameActions.Doors, false);
             return;
         }
         // A key press counts on the frame it goes down: lift the doors key between presses.
         if (doorsKeyHeld)
         {
-            keys.Hold(Key.E, false);
+            controls.Hold(GameActions.Doors, false);
             doorsKeyHeld = false;
         }
         switch (vehicle.vehicleMode)
@@ -96,7 +97,7 @@ internal sealed class DrivePilot
 
     private void PressDoors()
     {
-        engine.VirtualInput.Hold(Key.E, true);
+        controls.Hold(GameActions.Doors, true);
         doorsKeyHeld = true;
     }
 
@@ -154,8 +155,10 @@ internal sealed class DrivePilot
 
     private void Set(Pedal pedal)
     {
-        var keys = engine.VirtualInput;
-        keys.Hold(Key.D, pedal == Pedal.Forward);
-        keys.Hold(Key.A, pedal == Pedal.Brake);
+        // Lift before pressing, so a key bound to both pedals ends up as the pedal wanted.
+        if (pedal != Pedal.Forward) controls.Hold(GameActions.Forward, false);
+        if (pedal != Pedal.Brake) controls.Hold(GameActions.Brake, false);
+        if (pedal == Pedal.Forward) controls.Hold(GameActions.Forward, true);
+        if (pedal == Pedal.Brake) controls.Hold(GameActions.Brake, true);
     }
 }

@@ -6,12 +6,19 @@ namespace EcoMetro.Game.Core;
 /// <summary>
 /// The player's rebindings in controls.json of the profile folder:
 /// { "forward": { "keys": ["W", "UP"], "pad": ["DpadRight"] }, ... }. An action left out keeps
-/// its defaults. A broken file is kept aside as "controls.json.damaged-UTC", reported, and the
-/// defaults apply.
+/// its defaults. A name that is no key or button is reported and ignored, and so is every binding
+/// past the first <see cref="MaxBindings"/> keys or buttons of an action. A file that is not of
+/// this shape is kept aside as "controls.json.damaged-UTC", reported, and the defaults apply.
 /// </summary>
 public static class ControlsFile
 {
     public const string FileName = "controls.json";
+
+    /// <summary>Keys, and separately gamepad buttons, that one action can hold.</summary>
+    public const int MaxBindings = 8;
+
+    // Enough of a long list of bad names to find them in the file.
+    private const int NamedFaults = 5;
 
     public static void Apply(InputMap map, string profileDir, GameLog log)
     {
@@ -20,17 +27,17 @@ public static class ControlsFile
         Dictionary<string, (List<Key> Keys, List<PadButton> Pads)> bindings;
         try
         {
-            bindings = Read(File.ReadAllText(path), map);
+            bindings = Read(File.ReadAllBytes(path), map, fault => log.Fault($"controls {path}: {fault}"));
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            KeepAside(path, e.Message, log);
+            DamagedFile.KeepAside(path, "broken controls", e.Message, "default controls apply", log.Fault);
             return;
         }
         foreach (var (action, b) in bindings) map.Bind(action, b.Keys, b.Pads);
     }
 
-    private static Dictionary<string, (List<Key>, List<PadButton>)> Read(string text, InputMap map)
+    private static Dictionary<string, (List<Key>, List<PadButton>)> Read(byte[] text, InputMap map, Action<string> fault)
     {
         using var doc = JsonDocument.Parse(text);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold one JSON object");
@@ -43,34 +50,51 @@ public static class ControlsFile
             var pads = new List<PadButton>();
             foreach (var part in action.Value.EnumerateObject())
             {
-                foreach (var item in part.Value.EnumerateArray())
+                switch (part.Name)
                 {
-                    var name = item.GetString() ?? "";
-                    switch (part.Name)
-                    {
-                        case "keys" when InputScript.TryParseKey(name, out var key): keys.Add(key); break;
-                        case "pad" when Enum.TryParse<PadButton>(name, ignoreCase: true, out var pad) && pad != PadButton.None && !char.IsDigit(name[0]): pads.Add(pad); break;
-                        case "keys" or "pad": throw new FormatException($"action '{action.Name}': unknown {(part.Name == "keys" ? "key" : "gamepad button")} '{name}'");
-                        default: throw new FormatException($"action '{action.Name}': unknown field '{part.Name}' (use \"keys\" and \"pad\")");
-                    }
+                    case "keys": Collect(part.Value, keys, TryKey, $"action '{action.Name}'", "key", fault); break;
+                    case "pad": Collect(part.Value, pads, TryPad, $"action '{action.Name}'", "gamepad button", fault); break;
+                    default: throw new FormatException($"action '{action.Name}': unknown field '{part.Name}' (use \"keys\" and \"pad\")");
                 }
             }
-            if (keys.Count == 0 && pads.Count == 0) throw new FormatException($"action '{action.Name}' has no binding left");
-            result[action.Name] = (keys, pads);
+            if (keys.Count == 0 && pads.Count == 0) fault($"action '{action.Name}' has no binding left; its defaults apply");
+            else result[action.Name] = (keys, pads);
         }
         return result;
     }
 
-    private static void KeepAside(string path, string reason, GameLog log)
+    private delegate bool TryName<T>(string name, out T value);
+
+    // Unknown names and bindings past the bound are ignored with a fault each kind, however long the list.
+    private static void Collect<T>(JsonElement list, List<T> into, TryName<T> parse, string where, string kind, Action<string> fault)
     {
-        try
+        var unknown = new List<string>();
+        var unknownCount = 0;
+        var extra = new HashSet<T>();
+        foreach (var item in list.EnumerateArray())
         {
-            var aside = DamagedFile.KeepAside(path);
-            log.Fault($"broken controls {path} kept aside as {aside} ({reason}); default controls apply");
+            var name = item.ValueKind == JsonValueKind.String ? item.GetString()! : item.GetRawText();
+            if (!parse(name, out var value))
+            {
+                if (unknownCount++ < NamedFaults) unknown.Add(Quote(name));
+            }
+            else if (into.Contains(value)) continue;
+            else if (into.Count < MaxBindings) into.Add(value);
+            else extra.Add(value);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Fault($"broken controls {path} ({reason}) could not be moved aside ({e.Message}); default controls apply");
-        }
+        if (unknownCount > 0)
+            fault($"{where}: unknown {kind} {string.Join(", ", unknown)}{(unknownCount > unknown.Count ? $" and {unknownCount - unknown.Count} more" : "")} ignored");
+        if (extra.Count > 0) fault($"{where}: {extra.Count} {kind}(s) past the first {MaxBindings} ignored");
     }
+
+    // Only plain names: the enum parser would also take numbers (-1, " 5") and combinations ("A,B").
+    private static bool PlainName(string name) => name.Length is > 0 and <= 32 && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
+
+    private static bool TryKey(string name, out Key key) =>
+        InputScript.TryParseKey(name, out key) & PlainName(name) && Enum.IsDefined(key);
+
+    private static bool TryPad(string name, out PadButton pad) =>
+        Enum.TryParse(name, ignoreCase: true, out pad) & PlainName(name) && !char.IsDigit(name[0]) && pad != PadButton.None && Enum.IsDefined(pad);
+
+    private static string Quote(string name) => name.Length <= 40 ? $"'{name}'" : $"'{name[..40]}...'";
 }

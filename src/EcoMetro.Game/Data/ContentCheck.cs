@@ -36,6 +36,21 @@ public sealed class ContentCheck
         return check.faults;
     }
 
+    /// <summary>
+    /// The faults that leave a line without a drivable route: its row of the lines table and the
+    /// sector rows its route reads. Art, sounds and station looks are missing only to the eye.
+    /// </summary>
+    public static List<string> RouteFaults(ResourceStore resources, int line)
+    {
+        var check = new ContentCheck(resources);
+        check.faults.Clear();
+        if (check.tables.Lines == null) check.faults.Add(ITableFile.MissingFileFault(Class_Lines.File));
+        if (check.tables.Sectors == null) check.faults.Add(ITableFile.MissingFileFault(Class_Sectors.File));
+        check.Line(line);
+        return check.faults.Where(f => f.StartsWith(Class_Lines.File, StringComparison.Ordinal) || f.StartsWith(Class_Sectors.File, StringComparison.Ordinal))
+            .Distinct().ToList();
+    }
+
     private void CheckAll()
     {
         FixedNames();

@@ -4,24 +4,31 @@ namespace EcoMetro.Platform;
 public sealed class AudioClip
 {
     private float length = -1;
+    private string? problem;
+    private readonly Action<string>? fault;
 
-    public AudioClip(string name, string path)
+    /// <param name="fault">Told once, when the file turns out unusable.</param>
+    public AudioClip(string name, string path, Action<string>? fault = null)
     {
         Name = name;
         Path = path;
+        this.fault = fault;
     }
 
     public string Name { get; }
     public string Path { get; }
 
-    /// <summary>Duration in seconds, read from the WAV header (0 when unreadable).</summary>
-    public float Length
+    /// <summary>Duration in seconds, read from the WAV header (0 when unusable).</summary>
+    public float Length { get { EnsureRead(); return length; } }
+
+    /// <summary>Why the file cannot be played (it then plays as silence), or null.</summary>
+    public string? Problem { get { EnsureRead(); return problem; } }
+
+    private void EnsureRead()
     {
-        get
-        {
-            if (length < 0) length = WavHeader.ReadSeconds(Path);
-            return length;
-        }
+        if (length >= 0) return;
+        (length, problem) = WavHeader.Read(Path);
+        if (problem != null) fault?.Invoke($"sound '{Name}' cannot be played: {Path} {problem}; plays as silence");
     }
 
     public override string ToString() => Name;

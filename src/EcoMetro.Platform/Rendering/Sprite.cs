@@ -6,11 +6,16 @@ public sealed class Sprite
     public const float PixelsPerUnit = 100f;
 
     private int width = -1, height = -1;
+    private string? problem;
+    private bool checkedWhole;
+    private readonly Action<string>? fault;
 
-    public Sprite(string name, string path)
+    /// <param name="fault">Told once, when the file turns out unusable.</param>
+    public Sprite(string name, string path, Action<string>? fault = null)
     {
         Name = name;
         Path = path;
+        this.fault = fault;
     }
 
     private Sprite(string name, int width, int height)
@@ -35,13 +40,37 @@ public sealed class Sprite
     public int PixelWidth { get { EnsureSize(); return width; } }
     public int PixelHeight { get { EnsureSize(); return height; } }
 
+    /// <summary>
+    /// Why the file cannot be drawn (it is then drawn as nothing), or null; every chunk is checked,
+    /// so ask it before handing the file to a decoder.
+    /// </summary>
+    public string? Problem
+    {
+        get
+        {
+            if (checkedWhole || IsBuiltIn) return problem;
+            EnsureSize();
+            checkedWhole = true;
+            if (problem == null && PngHeader.Read(Path).Problem is { } bad) Refuse(bad);
+            return problem;
+        }
+    }
+
     /// <summary>World size at scale 1.</summary>
     public System.Numerics.Vector2 UnitSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
 
     private void EnsureSize()
     {
         if (width >= 0) return;
-        (width, height) = PngHeader.ReadSize(Path);
+        (width, height, var bad) = PngHeader.ReadSize(Path);
+        if (bad != null) Refuse(bad);
+    }
+
+    private void Refuse(string why)
+    {
+        problem = why;
+        (width, height) = (0, 0);
+        fault?.Invoke($"image '{Name}' cannot be drawn: {Path} {why}; drawn as nothing");
     }
 
     public override string ToString() => Name;

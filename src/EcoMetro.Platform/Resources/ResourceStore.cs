@@ -24,7 +24,7 @@ public sealed class ResourceStore
     public IReadOnlyList<Sprite> Sprites(string folder)
     {
         if (!spriteFolders.TryGetValue(folder, out var list))
-            spriteFolders[folder] = list = List(folder, ".png").Select(f => new Sprite(Path.GetFileNameWithoutExtension(f), f)).ToArray();
+            spriteFolders[folder] = list = List(folder, ".png").Select(f => new Sprite(Path.GetFileNameWithoutExtension(f), f, Report)).ToArray();
         return list;
     }
 
@@ -32,7 +32,7 @@ public sealed class ResourceStore
     public IReadOnlyList<AudioClip> Sounds(string folder)
     {
         if (!soundFolders.TryGetValue(folder, out var list))
-            soundFolders[folder] = list = List(folder, ".wav").Select(f => new AudioClip(Path.GetFileNameWithoutExtension(f), f)).ToArray();
+            soundFolders[folder] = list = List(folder, ".wav").Select(f => new AudioClip(Path.GetFileNameWithoutExtension(f), f, Report)).ToArray();
         return list;
     }
 
@@ -41,7 +41,7 @@ public sealed class ResourceStore
     {
         if (sprites.TryGetValue(path, out var s)) return s;
         var file = Path.Combine(Root, path + ".png");
-        s = File.Exists(file) ? new Sprite(Path.GetFileName(path), file) : null;
+        s = File.Exists(file) ? new Sprite(Path.GetFileName(path), file, Report) : null;
         if (s == null) Report($"missing image '{path}' (looked for {file})");
         sprites[path] = s;
         return s;

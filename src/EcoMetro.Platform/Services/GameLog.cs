@@ -1,8 +1,10 @@
+using System.Text;
+
 namespace EcoMetro.Platform;
 
 /// <summary>
 /// The run's log: one line per notable event, into game.log and standard error, so a run can be
-/// checked from outside. Safe to call from any thread.
+/// checked from outside. The previous run's file is kept as "game.log.1". Safe to call from any thread.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
@@ -21,6 +23,7 @@ public sealed class GameLog : IDisposable
         this.echo = echo;
         if (path == null) return;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        KeepPrevious(path);
         file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
     }
 
@@ -30,23 +33,66 @@ public sealed class GameLog : IDisposable
     /// <summary>Raised with every line, on the thread that wrote it.</summary>
     public event Action<string>? Written;
 
-    public void Write(string line)
-    {
-        lock (gate)
-        {
-            recent.Enqueue(line);
-            if (recent.Count > KeptLines) recent.Dequeue();
-            file?.WriteLine(line);
-            echo?.WriteLine(line);
-        }
-        Written?.Invoke(line);
-    }
+    /// <summary>Writes one line; line breaks and other control characters in it are escaped.</summary>
+    public void Write(string line) => Write(line, echoed: true);
+
+    /// <summary>Writes one line to the file only (a crash trace, whose one-line summary the caller shows).</summary>
+    public void WriteQuiet(string line) => Write(line, echoed: false);
 
     /// <summary>A data, resource or save-file fault.</summary>
     public void Fault(string what) => Write("fault " + what);
 
     /// <summary>A diagnostic line for developers.</summary>
     public void Debug(string what) => Write("debug " + what);
+
+    /// <summary>The text with line breaks as \n, \r, tabs as \t and other control characters as \uXXXX.</summary>
+    public static string Escape(string text)
+    {
+        var first = text.AsSpan().IndexOfAnyInRange('\0', '\u001f');
+        if (first < 0 && !text.AsSpan().ContainsAny("\u007f\u0085\u2028\u2029")) return text;
+        var b = new StringBuilder(text.Length + 16);
+        foreach (var c in text)
+        {
+            switch (c)
+            {
+                case '\n': b.Append("\\n"); break;
+                case '\r': b.Append("\\r"); break;
+                case '\t': b.Append("\\t"); break;
+                default:
+                    if (char.IsControl(c) || c is '\u2028' or '\u2029') b.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+                    else b.Append(c);
+                    break;
+            }
+        }
+        return b.ToString();
+    }
+
+    private void Write(string line, bool echoed)
+    {
+        line = Escape(line);
+        lock (gate)
+        {
+            recent.Enqueue(line);
+            if (recent.Count > KeptLines) recent.Dequeue();
+            file?.WriteLine(line);
+            if (echoed) echo?.WriteLine(line);
+        }
+        Written?.Invoke(line);
+    }
+
+    // The last run's log often holds the report a player needs (a file kept aside, a crash).
+    private static void KeepPrevious(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The new log then starts over the old one; the run itself must not fail for it.
+        }
+    }
 
     public void Dispose()
     {

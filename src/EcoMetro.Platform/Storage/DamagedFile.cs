@@ -27,6 +27,25 @@ public static class DamagedFile
         return aside;
     }
 
+    /// <summary>
+    /// Keeps the file aside and reports it in one fault line: "WHAT PATH kept aside as ASIDE (REASON); OUTCOME".
+    /// Returns false when the file could not be moved (also reported), so the caller must not overwrite it.
+    /// </summary>
+    public static bool KeepAside(string path, string what, string reason, string outcome, Action<string> fault)
+    {
+        try
+        {
+            var aside = KeepAside(path);
+            fault($"{what} {path} kept aside as {aside} ({reason}); {outcome}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fault($"{what} {path} ({reason}) could not be moved aside ({e.Message}); {outcome}");
+            return false;
+        }
+    }
+
     private static string AsideName(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);

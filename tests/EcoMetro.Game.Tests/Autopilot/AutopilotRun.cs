@@ -13,10 +13,19 @@ internal sealed class AutopilotRun : IDisposable
     public const int FrameLimit = 60 * 60 * 12;
 
     private readonly TestGame game;
+    private readonly string? ownProfile;
 
-    public AutopilotRun(int line, int direction, string prefsJson, int seed = 1)
+    /// <param name="assetsRoot">A fixture assets folder; the repository's assets when none.</param>
+    /// <param name="controlsJson">The player's controls.json, when the run uses rebound controls.</param>
+    public AutopilotRun(int line, int direction, string prefsJson, int seed = 1, string? assetsRoot = null, string? controlsJson = null)
     {
-        game = new TestGame(new GameOptions { Seed = seed, Autopilot = true, AutopilotLine = line, AutopilotDirection = direction }, prefsJson: prefsJson);
+        if (controlsJson != null)
+        {
+            ownProfile = Directory.CreateTempSubdirectory("ecometro-controls-").FullName;
+            File.WriteAllText(Path.Combine(ownProfile, "controls.json"), controlsJson);
+        }
+        game = new TestGame(new GameOptions { Seed = seed, Autopilot = true, AutopilotLine = line, AutopilotDirection = direction },
+            assetsRoot: assetsRoot, profileDir: ownProfile, prefsJson: prefsJson);
         game.Start(SceneNames.Intro);
     }
 
@@ -38,7 +47,11 @@ internal sealed class AutopilotRun : IDisposable
     }
 
     public TestGame Game => game;
-    public RunRecorder Recorder => game.Engine.FindWithTag(AutopilotController.Tag)!.GetComponent<AutopilotController>()!.Recorder;
+    public AutopilotController Pilot => game.Engine.FindWithTag(AutopilotController.Tag)!.GetComponent<AutopilotController>()!;
+    public RunRecorder Recorder => Pilot.Recorder;
+
+    /// <summary>The outcome the run report gives.</summary>
+    public string Outcome => (string)AutopilotLaunch.Report(Pilot)["outcome"]!;
     public int DiscoveredBefore { get; private set; } = -1;
     public int DiscoveredAfter { get; private set; }
 
@@ -78,5 +91,9 @@ internal sealed class AutopilotRun : IDisposable
         return game.Engine.System.QuitRequested;
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        if (ownProfile != null) Directory.Delete(ownProfile, recursive: true);
+    }
 }

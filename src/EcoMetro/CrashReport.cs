@@ -1,0 +1,52 @@
+using System.Globalization;
+using EcoMetro.Platform;
+
+namespace EcoMetro;
+
+/// <summary>
+/// An exception nobody expected: its trace goes to game.log and to "crash-UTC.txt" in the profile
+/// folder, and the player gets one line naming the report.
+/// </summary>
+internal static class CrashReport
+{
+    public const int ExitCode = 1;
+
+    // The log lines that led up to the crash, for the report.
+    private const int RecentLines = 200;
+
+    public static int Handle(Exception e, string? profileDir, GameLog? log, TextWriter err)
+    {
+        log?.WriteQuiet($"crash {e}");
+        var file = profileDir != null ? TryWrite(e, profileDir, log) : null;
+        var summary = GameLog.Escape($"{e.GetType().Name}: {e.Message}");
+        err.WriteLine(file != null
+            ? $"EcoMetro: stopped by an unexpected error ({summary}); the details are in {file}"
+            : $"EcoMetro: stopped by an unexpected error ({summary})");
+        err.Flush();
+        return ExitCode;
+    }
+
+    private static string? TryWrite(Exception e, string profileDir, GameLog? log)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var path = Path.Combine(profileDir, $"crash-{stamp}.txt");
+        for (var n = 2; File.Exists(path); n++) path = Path.Combine(profileDir, $"crash-{stamp}-{n}.txt");
+        try
+        {
+            using var w = new StreamWriter(path);
+            w.WriteLine($"Eco City Metro stopped by an unexpected error at {stamp}");
+            w.WriteLine($"command line: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
+            w.WriteLine();
+            w.WriteLine(e.ToString());
+            if (log == null) return path;
+            w.WriteLine();
+            w.WriteLine("last lines of game.log:");
+            foreach (var line in log.Lines.TakeLast(RecentLines)) w.WriteLine(line);
+            return path;
+        }
+        catch (Exception io) when (io is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

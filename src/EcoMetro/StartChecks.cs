@@ -1,0 +1,76 @@
+using EcoMetro.Platform;
+
+namespace EcoMetro;
+
+/// <summary>
+/// What the command line points at, checked before the run starts, so a long run never fails at
+/// its end for a typo: every problem is an <see cref="OptionException"/> with one line naming it.
+/// </summary>
+internal static class StartChecks
+{
+    /// <summary>Files the run will write: their folder must exist and take a new file.</summary>
+    public static void Outputs(AppOptions options)
+    {
+        Output("--report", options.ReportPath);
+        Output("--record-input", options.RecordInputPath);
+        Output("--screenshot", options.ScreenshotPath);
+    }
+
+    /// <summary>The timed input of --input-script, read and parsed now.</summary>
+    public static List<InputEvent>? Script(AppOptions options)
+    {
+        if (options.InputScriptPath is not { } path) return null;
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OptionException($"option --input-script: cannot read {path} ({e.Message})");
+        }
+        try
+        {
+            return InputScript.Parse(text, path);
+        }
+        catch (FormatException e)
+        {
+            throw new OptionException($"option --input-script: {e.Message}");
+        }
+    }
+
+    /// <summary>Makes the profile folder when it is missing; a file in its place, or a folder that cannot be made, is refused.</summary>
+    public static void ProfileFolder(string folder, bool given)
+    {
+        var name = given ? "option --profile-dir" : "profile folder";
+        if (File.Exists(folder)) throw new OptionException($"{name}: {folder} is a file, not a folder");
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OptionException($"{name}: folder {folder} cannot be made ({e.Message})");
+        }
+    }
+
+    private static void Output(string option, string? path)
+    {
+        if (path == null) return;
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        if (Directory.Exists(full)) throw new OptionException($"option {option}: {path} is a folder, not a file");
+        if (!Directory.Exists(folder)) throw new OptionException($"option {option}: folder {folder} does not exist");
+        var existed = File.Exists(full);
+        try
+        {
+            // Opened for writing without changing it; a file made only to try is removed again.
+            using (new FileStream(full, existed ? FileMode.Open : FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OptionException($"option {option}: cannot write {full} ({e.Message})");
+        }
+    }
+}

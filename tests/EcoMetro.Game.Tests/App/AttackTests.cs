@@ -1,0 +1,201 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace EcoMetro.Game.Tests.App;
+
+/// <summary>Hostile files and arguments given to the real executable, and what each must lead to.</summary>
+public class AttackTests
+{
+    private sealed record Attack(string Name, Func<TempFolder, string[]> Args, int Code, Func<TempFolder, string> Says);
+
+    private static readonly Attack[] StartAttacks =
+    [
+        new("profile folder is a file", t => Headless(t.NewFile("file")),
+            2, t => $"option --profile-dir: {t["file"]} is a file, not a folder"),
+        new("profile folder is not writable", t => Headless(t.Unwritable()), 2, t => "is not writable"),
+        new("profile folder cannot be made", t => Headless(Path.Combine(t.Unwritable(), "a", "b")), 2, t => "cannot be made"),
+        new("report into a missing folder", t => [.. Headless(t["profile"]), "--report", t["gone/r.json"]],
+            2, t => $"option --report: folder {t["gone"]} does not exist"),
+        new("report onto a folder", t => [.. Headless(t["profile"]), "--report", t.Path], 2, t => $"option --report: {t.Path} is a folder, not a file"),
+        new("recorded input into an unwritable folder", t => [.. Headless(t["profile"]), "--record-input", Path.Combine(t.Unwritable(), "in.txt")],
+            2, t => "option --record-input: cannot write"),
+        new("screenshot into a missing folder", t => ["--profile-dir", t["profile"], "--frames", "1", "--screenshot", t["gone/s.png"]],
+            2, t => $"option --screenshot: folder {t["gone"]} does not exist"),
+        new("script with a bad frame", t => Scripted(t, "x key-down D"), 2, t => $"option --input-script: {t["in.txt"]} line 1:"),
+        new("script with an unknown key", t => Scripted(t, "# replay\n1 key-down D\n2 key-down NOPE"), 2, t => $"{t["in.txt"]} line 3:"),
+        new("script line of the wrong arity", t => Scripted(t, "1 press 10"), 2, t => $"{t["in.txt"]} line 1:"),
+        new("script is a folder", t => [.. Headless(t["profile"]), "--input-script", t.Path], 2, t => "option --input-script"),
+        new("log file is a folder", t => Headless(Directory.CreateDirectory(t["p2/game.log"]).Parent!.FullName),
+            1, t => "EcoMetro: stopped by an unexpected error"),
+    ];
+
+    public static TheoryData<string> StartCases() => new(StartAttacks.Select(a => a.Name));
+
+    [Theory]
+    [MemberData(nameof(StartCases))]
+    public void A_bad_start_is_refused_in_one_line_before_anything_runs(string name)
+    {
+        var attack = StartAttacks.Single(a => a.Name == name);
+        using var t = new TempFolder();
+        var (code, _, err) = GameProcess.Run(false, attack.Args(t));
+        Assert.True(code == attack.Code, $"exit {code}: {err}");
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("EcoMetro: ", line);
+        Assert.Contains(attack.Says(t), line);
+        // Nothing started: the profile of the run was not even made.
+        Assert.False(Directory.Exists(t["profile"]), "the run started before refusing");
+    }
+
+    [Fact]
+    public void A_second_game_on_one_profile_is_refused_until_the_first_ends_even_by_a_kill()
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        using var first = GameProcess.Start(false, [.. Headless(profile), "--frames", "100000000"]);
+        try
+        {
+            WaitUntilLocked(Path.Combine(profile, ".lock"), first);
+            var log = File.ReadAllText(Path.Combine(profile, "game.log"));
+
+            foreach (var second in new[] { Headless(profile), ["--validate-content", "--profile-dir", profile] })
+            {
+                var (code, _, err) = GameProcess.Run(false, second);
+                Assert.Equal(1, code);
+                Assert.Contains("is in use by another running game", Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            }
+            Assert.False(File.Exists(Path.Combine(profile, "game.log.1")), "the refused start turned the running game's log over");
+            Assert.StartsWith(log, File.ReadAllText(Path.Combine(profile, "game.log")));
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+        // The OS let go of the killed game's lock.
+        var (after, _, afterErr) = GameProcess.Run(false, Headless(profile));
+        Assert.True(after == 0, $"exit {after}: {afterErr}");
+    }
+
+    [Fact]
+    public void The_previous_log_is_kept_so_a_report_of_a_damaged_file_survives_the_next_start()
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        File.WriteAllText(Path.Combine(profile, "controls.json"), "{ broken");
+        Assert.Equal(0, GameProcess.Run(false, Headless(profile)).Code);
+        Assert.Equal(0, GameProcess.Run(false, Headless(profile)).Code);
+        Assert.Contains(File.ReadAllLines(Path.Combine(profile, "game.log.1")), l => l.StartsWith("fault broken controls") && l.Contains("kept aside"));
+        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(profile, "game.log")), l => l.Contains("kept aside"));
+    }
+
+    [Fact]
+    public void Crafted_sounds_and_images_are_named_by_the_content_check()
+    {
+        using var t = new TempFolder();
+        var assets = t["assets"];
+        CopyFolder(GameProcess.Assets, assets);
+        var wav = Path.Combine(assets, "AudioClips", "Click2.wav");
+        var bytes = File.ReadAllBytes(wav);
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.AsSpan().IndexOf("fmt "u8) + 4), 0xFFFFFFF0);
+        File.WriteAllBytes(wav, bytes);
+        var png = Path.Combine(assets, "Ui", "Coin.png");
+        File.WriteAllBytes(png, File.ReadAllBytes(png)[..^40]);
+
+        var (code, output, err) = GameProcess.Run(false, "--validate-content", "--profile-dir", t["profile"], "--assets", assets);
+        Assert.True(code == 1, $"exit {code}: {err}");
+        var faults = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).SkipLast(1).ToList();
+        Assert.Equal(2, faults.Count);
+        Assert.StartsWith(Path.Combine("AudioClips", "Click2.wav"), faults.Single(f => f.Contains("sound")).Split(' ')[2]);
+        Assert.Contains("size 4294967280 runs past the end of the file", faults.Single(f => f.Contains("sound")));
+        Assert.Contains(Path.Combine("Ui", "Coin.png") + ": ", faults.Single(f => f.Contains("image")));
+    }
+
+    public static TheoryData<string, bool> Placements() => new()
+    {
+        { """{"X":0,"Y":0,"Width":50000,"Height":50000,"Fullscreen":false}""", false },
+        { """{"X":-2147483648,"Y":2147483647,"Width":2147483647,"Height":2147483647,"Fullscreen":false}""", false },
+        { """{"X":30,"Y":20,"Width":20000,"Height":20000,"Fullscreen":false}""", false },
+        { """{"X":0,"Y":0,"Width":100,"Height":50,"Fullscreen":false}""", false },
+        { """{"X":0,"Y":0,"Width":3000000000,"Height":720}""", true },
+        { """{"X":0,"Y":0,"Width":-5,"Height":720,"Fullscreen":false}""", true },
+        { """{"X":0,"Y":0,"Width":1280""", true },
+        { "\"1280x720\"", true },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Placements))]
+    public void A_remembered_window_is_fitted_to_the_screen_and_an_unusable_one_kept_aside(string saved, bool keptAside)
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        var file = Path.Combine(profile, "window.json");
+        File.WriteAllText(file, saved);
+        var (code, _, err) = GameProcess.Run(true, "--profile-dir", profile, "--frames", "5");
+        Assert.True(code == 0, $"exit {code}: {err}");
+        using var now = JsonDocument.Parse(File.ReadAllText(file));
+        var (w, h) = (now.RootElement.GetProperty("Width").GetInt32(), now.RootElement.GetProperty("Height").GetInt32());
+        // The tests' virtual screen is 1280x720.
+        Assert.InRange(w, 640, 1280);
+        Assert.InRange(h, 360, 720);
+        var aside = Directory.GetFiles(profile, "window.json.damaged-*");
+        var log = File.ReadAllLines(Path.Combine(profile, "game.log"));
+        if (keptAside)
+        {
+            Assert.Equal(saved, File.ReadAllText(Assert.Single(aside)));
+            Assert.Contains(log, l => l.StartsWith("fault unusable window placement"));
+        }
+        else
+        {
+            Assert.Empty(aside);
+            Assert.Contains(log, l => l.StartsWith("fault window placement") && l.Contains("does not fit the monitor"));
+        }
+    }
+
+    private static string[] Headless(string profile) => ["--headless", "--frames", "1", "--profile-dir", profile, "--assets", GameProcess.Assets];
+
+    private static string[] Scripted(TempFolder t, string script)
+    {
+        File.WriteAllText(t["in.txt"], script);
+        return [.. Headless(t["profile"]), "--input-script", t["in.txt"]];
+    }
+
+    private static void WaitUntilLocked(string lockFile, Process holder)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            Assert.False(holder.HasExited, "the first game ended before taking its lock");
+            try
+            {
+                if (File.Exists(lockFile) && File.Exists(Path.Combine(Path.GetDirectoryName(lockFile)!, "game.log")))
+                    using (new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
+            }
+            catch (IOException)
+            {
+                return;
+            }
+            Thread.Sleep(50);
+        }
+        Assert.Fail("the first game never took the profile's lock");
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}
+
+/// <summary>Runs only where a display exists (the test script starts a virtual one); skipped with the reason otherwise.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "no display (DISPLAY unset): run under xvfb-run to open the window";
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+
+namespace EcoMetro.Game.Tests.App;
+
+/// <summary>The real executable as a separate process, with the repository's assets.</summary>
+internal static class GameProcess
+{
+    public static string Assets => Path.Combine(RepoRoot(), "assets");
+
+    /// <summary>Runs to the end; without <paramref name="window"/> the display is hidden from it.</summary>
+    public static (int Code, string Out, string Err) Run(bool window, params string[] args)
+    {
+        using var p = Start(window, args);
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000)) p.Kill(entireProcessTree: true);
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    public static Process Start(bool window, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(typeof(EcoMetro.AppOptions).Assembly.Location);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (!window)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        return Process.Start(start)!;
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "EcoMetro.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("repository root (EcoMetro.slnx) not found");
+    }
+}
+
+/// <summary>A temporary folder deleted with everything in it, write permission restored first.</summary>
+public sealed class TempFolder : IDisposable
+{
+    public TempFolder() => Path = Directory.CreateTempSubdirectory("ecometro-attack-").FullName;
+
+    public string Path { get; }
+
+    public string this[string name] => System.IO.Path.Combine(Path, name);
+
+    /// <summary>An empty file of that name in the folder.</summary>
+    public string NewFile(string name)
+    {
+        File.WriteAllText(this[name], "");
+        return this[name];
+    }
+
+    /// <summary>
+    /// A folder this process cannot write into: a read-only subfolder, or, where permissions do not
+    /// bind (running as root), a system folder that refuses every new file.
+    /// </summary>
+    public string Unwritable()
+    {
+        var folder = Directory.CreateDirectory(this["read-only"]).FullName;
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            File.WriteAllText(System.IO.Path.Combine(folder, "probe"), "");
+            File.Delete(System.IO.Path.Combine(folder, "probe"));
+            return "/sys";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return folder;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var dir in Directory.GetDirectories(Path, "*", SearchOption.AllDirectories).Prepend(Path))
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.Delete(Path, recursive: true);
+    }
+}
