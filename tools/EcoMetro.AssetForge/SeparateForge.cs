@@ -1,3 +1,4 @@
+using EcoMetro.Game.Data;
 using SkiaSharp;
 using static EcoMetro.AssetForge.Geometry;
 
@@ -51,8 +52,12 @@ public sealed class SeparateForge(ForgeContext ctx)
 
     private void Named()
     {
-        Image("TransitionOutdoor", TileWidth, TransitionHeight, TransitionArt.Outdoor);
-        Image("TransitionWater", TileWidth, TransitionHeight, TransitionArt.Water);
+        Image(ContentNames.Separate.TransitionOutdoor, TileWidth, TransitionHeight, TransitionArt.Outdoor);
+        Image(ContentNames.Separate.TransitionWater, TileWidth, TransitionHeight, TransitionArt.Water);
+        Image(ContentNames.Separate.TransitionPlatformTunnel, TileWidth, TransitionHeight, PlatformEndArt.Tunnel);
+        Image(ContentNames.Separate.TransitionPlatformOutdoor, TileWidth, TransitionHeight, PlatformEndArt.Outdoor);
+        Image(ContentNames.Separate.TransitionPlatformWater, TileWidth, TransitionHeight, PlatformEndArt.Water);
+        Image(ContentNames.Separate.TransitionPlatformPortal, TileWidth, TransitionHeight, PlatformEndArt.Portal);
         Image("DoorsOpen", 220, 150, c => ButtonArt.Doors(c, true));
         Image("DoorsClose", 220, 150, c => ButtonArt.Doors(c, false));
         Image("ButtonHelp2", 100, 106, new ButtonArt(ctx).Help);
