@@ -2,6 +2,7 @@ using System.Text.Json;
 using EcoMetro.Game;
 using EcoMetro.Game.Autopilot;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Profile;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Bench;
@@ -57,7 +58,7 @@ public static class SoakRun
     {
         var prefs = new Dictionary<string, object> { ["FirstRun"] = "false" };
         foreach (var key in new[] { "StaminaLevel", "MaxSpeedLevel", "AccelerationLevel", "BrakesLevel" }) prefs[key] = 20;
-        for (var i = 1; i <= 21; i++) prefs[$"Line{i}Unlocked"] = 1;
+        for (var i = 0; i < ProfileKeys.Lines; i++) prefs[ProfileKeys.LineUnlocked(i)] = 1;
         for (var i = 0; i < 7; i++) prefs[$"TLT{i}Seen"] = 1;
         return JsonSerializer.Serialize(prefs);
     }

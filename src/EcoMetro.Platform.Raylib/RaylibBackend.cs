@@ -17,12 +17,15 @@ public sealed class RaylibBackend : IBackend
 
     /// <param name="fontBasePath">The font atlas without extension (NAME.png + NAME.json).</param>
     /// <param name="fault">Where resource and device faults are reported.</param>
-    public RaylibBackend(int width, int height, string title, string fontBasePath, Action<string> fault, bool vsync = true)
+    /// <param name="antiAliasing">Ask for 4x multisampling (smoother edges of rotated sprites, at a cost per pixel).</param>
+    public RaylibBackend(int width, int height, string title, string fontBasePath, Action<string> fault, bool vsync = true,
+        bool antiAliasing = false)
     {
         if (!HasDisplay())
             throw new InvalidOperationException("no display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless, or under xvfb-run");
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(width, height, title);
@@ -64,6 +67,12 @@ public sealed class RaylibBackend : IBackend
         RaylibInput.Poll(input);
         audio.SystemPaused = Raylib_cs.Raylib.IsWindowMinimized();
         if (FullscreenToggleAsked(input)) ToggleFullscreen();
+        // Switching the window's mode refocuses it; the player has not left meanwhile.
+        if (refocusFramesLeft > 0)
+        {
+            refocusFramesLeft--;
+            input.Focused = true;
+        }
         if (script != null)
         {
             script.Advance(frame);
@@ -92,8 +101,22 @@ public sealed class RaylibBackend : IBackend
         return ok;
     }
 
+    public IWindowControl Window => window ??= new RaylibWindow(this);
+
+    private RaylibWindow? window;
+
+    /// <summary>Called after the game changed the window's mode or size, so the new placement can be saved.</summary>
+    public Action? PlacementChanged { get; set; }
+
     /// <summary>Toggles borderless fullscreen on the window's monitor.</summary>
-    public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        refocusFramesLeft = RefocusFrames;
+    }
+
+    private const int RefocusFrames = 30;
+    private int refocusFramesLeft;
 
     public bool IsFullscreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

@@ -3,6 +3,7 @@ using EcoMetro.Game;
 using EcoMetro.Game.Autopilot;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 using EcoMetro.Platform.Raylib;
@@ -17,10 +18,8 @@ internal static class GameRun
     {
         StartChecks.Outputs(options);
         var script = StartChecks.Script(options);
-        var profileGiven = options.ProfileDir != null;
-        var profileDir = Path.GetFullPath(options.ProfileDir ?? ProfileFolder.Default());
-        StartChecks.ProfileFolder(profileDir, profileGiven);
-        using var held = ProfileLock.TryAcquire(profileDir, profileGiven);
+        var profileDir = StartChecks.Profile(options.ProfileDir);
+        using var held = ProfileLock.TryAcquire(profileDir, options.ProfileDir != null);
         if (held == null)
         {
             Console.Error.WriteLine($"EcoMetro: the profile folder {profileDir} is in use by another running game; close that one first or give another --profile-dir");
@@ -43,6 +42,8 @@ internal static class GameRun
     private static int Run(AppOptions options, string profileDir, List<InputEvent>? script, GameLog log)
     {
         var assetsDir = Path.GetFullPath(options.AssetsDir ?? ProfileFolder.DefaultAssets());
+        // Read once, before the window: it decides the window's anti-aliasing.
+        var settings = GameSettings.Read(GameSettings.Files(profileDir), log);
         IBackend backend;
         RaylibBackend? window = null;
         var placementFile = Path.Combine(profileDir, "window.json");
@@ -59,7 +60,8 @@ internal static class GameRun
                 return 1;
             }
             backend = window = new RaylibBackend(options.Width, options.Height, "Eco City Metro",
-                fontBase, log.Fault, vsync: !options.Uncapped)
+                fontBase, log.Fault, vsync: !options.Uncapped,
+                antiAliasing: settings.AntiAliasing)
             {
                 Script = script,
                 IgnoreFrameCap = options.Uncapped,
@@ -67,8 +69,10 @@ internal static class GameRun
                 FixedStep = script != null || options.Autopilot,
             };
             // A size asked for on the command line wins over the remembered one.
-            if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && fit != placement)
+            if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
                 log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
+            var shown = window;
+            shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Fault);
         }
 
         using (backend)
@@ -83,6 +87,7 @@ internal static class GameRun
                 AutopilotLine = options.Line,
                 AutopilotRoutes = options.Routes,
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
+                Settings = settings,
             };
             if (options.ValidateContent) return ValidateContent(engine);
 

@@ -16,21 +16,40 @@ internal sealed class ProfileLock : IDisposable
     public static ProfileLock? TryAcquire(string folder, bool given)
     {
         var path = Path.Combine(folder, FileName);
+        FileStream stream;
         try
         {
-            return new ProfileLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new OptionException($"{(given ? "option --profile-dir" : "profile folder")}: folder {folder} is not writable ({e.Message})");
+            // A lock file that exists in a folder that takes new files is held by a running game.
+            if (e is IOException && File.Exists(path) && WritableProblem(folder) == null) return null;
+            throw NotWritable(folder, given, e.Message);
         }
-        catch (IOException) when (File.Exists(path))
+        // A lock file left from before opens even in a folder that no longer takes the saves' new files.
+        if (WritableProblem(folder) is { } problem)
         {
+            stream.Dispose();
+            throw NotWritable(folder, given, problem);
+        }
+        return new ProfileLock(stream);
+    }
+
+    private static OptionException NotWritable(string folder, bool given, string why) =>
+        new($"{(given ? "option --profile-dir" : "profile folder")}: folder {folder} is not writable ({why})");
+
+    private static string? WritableProblem(string folder)
+    {
+        var probe = Path.Combine(folder, $".lock-probe-{Environment.ProcessId}");
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
             return null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new OptionException($"{(given ? "option --profile-dir" : "profile folder")}: folder {folder} is not writable ({e.Message})");
+            return e.Message;
         }
     }
 

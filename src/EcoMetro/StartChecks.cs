@@ -39,10 +39,14 @@ internal static class StartChecks
         }
     }
 
-    /// <summary>Makes the profile folder when it is missing; a file in its place, or a folder that cannot be made, is refused.</summary>
-    public static void ProfileFolder(string folder, bool given)
+    /// <summary>
+    /// The profile folder as a full path, made when it is missing; a file in its place, or a folder
+    /// that cannot be made, is refused.
+    /// </summary>
+    public static string Profile(string? given)
     {
-        var name = given ? "option --profile-dir" : "profile folder";
+        var name = given != null ? "option --profile-dir" : "profile folder";
+        var folder = given != null ? FullPath(name, given) : Path.GetFullPath(ProfileFolder.Default());
         if (File.Exists(folder)) throw new OptionException($"{name}: {folder} is a file, not a folder");
         try
         {
@@ -52,12 +56,25 @@ internal static class StartChecks
         {
             throw new OptionException($"{name}: folder {folder} cannot be made ({e.Message})");
         }
+        return folder;
+    }
+
+    private static string FullPath(string name, string path)
+    {
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new OptionException($"{name}: '{GameLog.Escape(path)}' is not a path ({e.Message})");
+        }
     }
 
     private static void Output(string option, string? path)
     {
         if (path == null) return;
-        var full = Path.GetFullPath(path);
+        var full = FullPath($"option {option}", path);
         var folder = Path.GetDirectoryName(full)!;
         if (Directory.Exists(full)) throw new OptionException($"option {option}: {path} is a folder, not a file");
         if (!Directory.Exists(folder)) throw new OptionException($"option {option}: folder {folder} does not exist");

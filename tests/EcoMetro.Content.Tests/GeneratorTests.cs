@@ -17,6 +17,32 @@ public class GeneratorTests
     }
 
     [Fact]
+    public void The_committed_assets_are_what_the_generator_makes()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "ecometro-forge-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var ctx = new ForgeContext(root, new ForgeTables(RepoPaths.Tables));
+            foreach (var (_, run) in new ForgeSteps(ctx).All) run();
+            new ContactSheet(ctx).Run();
+            var made = RelativeFiles(root);
+            // The tables and the notes are written by hand; everything else comes from the generator.
+            var committed = RelativeFiles(RepoPaths.Assets).Where(f => !f.StartsWith("tables/", StringComparison.Ordinal) && f != "README.md").ToList();
+            Assert.Equal(made, committed);
+            var differing = made.Where(f => !File.ReadAllBytes(Path.Combine(root, f)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(RepoPaths.Assets, f)))).ToList();
+            Assert.True(differing.Count == 0, "regenerate the assets; these differ: " + string.Join(", ", differing));
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, true);
+        }
+    }
+
+    private static List<string> RelativeFiles(string root) =>
+        Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/')).Order(StringComparer.Ordinal).ToList();
+
+    [Fact]
     public void Sounds_render_the_same_samples_every_time()
     {
         var a = SoundEffects.All.Single(s => s.Name == "Applause").Make().Data;

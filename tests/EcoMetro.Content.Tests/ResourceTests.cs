@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using EcoMetro.Contracts;
 
 namespace EcoMetro.Content.Tests;
 
@@ -34,12 +35,12 @@ public class ResourceTests
     }
 
     [Fact]
-    public void Route_monitors_are_as_wide_as_their_route_at_136_5_track_units_per_unit()
+    public void Route_monitors_are_as_wide_as_their_route()
     {
         foreach (var row in Tables.Lines.Rows)
         {
             var sectors = Tables.Lines.Int(row, "TotalSectors");
-            var expected = 100 * (2 * 0.61 + ((sectors - 1) * 40.96 + 2 * 56.3) / 136.5);
+            var expected = 100 * RouteMonitorGeometry.Width(sectors);
             var width = PngWidth(Path.Combine(RepoPaths.Assets, GameResourceNames.Separate, $"RouteMapMonitor_{row[0]}.png"));
             Assert.InRange(width, expected - 1, expected + 1);
         }

@@ -1,15 +1,17 @@
+using EcoMetro.Contracts;
+
 namespace EcoMetro.Content.Tests;
 
 /// <summary>
 /// A cautious estimate of how long a careful player needs to drive a line with all four
-/// upgrades at one level. One sector is one ring turn of 40.96 units; a station's stop point
+/// upgrades at one level. One sector is one ring turn; a station's stop point
 /// lies about 56 units after its sector begins. Each stop costs the time lost accelerating and
 /// braking, a slow approach and the dwell at the platform; limited sectors are driven at their limit.
 /// </summary>
 public static class RouteTimeEstimate
 {
-    public const double SectorLength = 40.96;
-    public const double StopPoint = 56.3;
+    private const double SectorLength = RouteMonitorGeometry.SectorLength;
+    private const double StopPoint = RouteMonitorGeometry.StopPoint;
     public const double Dwell = 15;
     public const double Approach = 3;
     public const double SpeedDivisor = 5;

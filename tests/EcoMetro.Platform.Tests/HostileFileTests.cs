@@ -13,6 +13,7 @@ public class HostileFileTests
     public static TheoryData<string, string?> PngCases() => new()
     {
         { "valid", null },
+        { "interlaced", null },
         { "empty", "shorter than a PNG header" },
         { "not png", "not a PNG file" },
         { "width 50000", "size 50000x3" },
@@ -95,10 +96,10 @@ public class HostileFileTests
         var echo = new StringWriter();
         using (var log = new GameLog(path, echo))
         {
-            log.Write("message Blue A\nB | C\r\nD\tE\u0007F\u2028G");
+            log.Write("message Blue A\nB | C\r\nD\tE\u0007F\u2028G\u0085H");
             log.Fault("plain");
         }
-        const string Escaped = @"message Blue A\nB | C\r\nD\tE\u0007F\u2028G";
+        const string Escaped = @"message Blue A\nB | C\r\nD\tE\u0007F\u2028G\u0085H";
         Assert.Equal([Escaped, "fault plain"], File.ReadAllLines(path));
         Assert.Equal($"{Escaped}\n{"fault plain"}\n", echo.ToString().Replace("\r\n", "\n"));
         Assert.Equal("last run\n", File.ReadAllText(path + ".1"));
@@ -207,7 +208,9 @@ public class HostileFileTests
         BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), H);
         ihdr[8] = 8;
         ihdr[9] = (byte)(change == "bad colour type" ? 5 : 6);
-        var rows = new byte[(change == "pixels short" ? H - 1 : H) * (1 + W * 4)];
+        ihdr[12] = (byte)(change == "interlaced" ? 1 : 0);
+        // Interlaced, the seven passes of a 4x3 image hold rows of 1, 0, 0, 1, 2, 2 and 4 pixels.
+        var rows = new byte[change == "interlaced" ? 54 : (change == "pixels short" ? H - 1 : H) * (1 + W * 4)];
         var zipped = new MemoryStream();
         using (var z = new ZLibStream(zipped, CompressionLevel.Optimal, leaveOpen: true)) z.Write(rows);
         var idat = change == "pixels not zlib" ? Encoding.ASCII.GetBytes("no zlib here") : zipped.ToArray();

@@ -19,7 +19,7 @@ public sealed class WindowCollection;
 public class WindowTests
 {
     [WindowFact]
-    public void The_window_draws_sprites_and_text_into_a_screenshot_that_is_not_blank()
+    public void The_window_draws_sprites_and_text_into_a_screenshot_that_is_not_blank_and_takes_focus_and_buttons_from_its_script()
     {
         var folder = Directory.CreateTempSubdirectory("ecometro-window-").FullName;
         var faults = new List<string>();
@@ -27,7 +27,8 @@ public class WindowTests
         try
         {
             using var log = new GameLog(null, null);
-            using (var backend = new RaylibBackend(640, 360, "Eco City Metro test", Path.Combine(folder, "no-font"), faults.Add))
+            var script = InputScript.Parse("2 focus-out\n2 pad-down A\n", "window.txt");
+            using (var backend = new RaylibBackend(640, 360, "Eco City Metro test", Path.Combine(folder, "no-font"), faults.Add) { Script = script })
             {
                 var engine = new Engine(backend, new EngineOptions(folder, folder, log));
                 var host = new GameHost(engine, new HostOptions { ScreenshotPath = shot, ScreenshotFrame = 3, MaxFrames = 4 });
@@ -42,6 +43,8 @@ public class WindowTests
                 host.Start("S");
                 host.Run();
                 Assert.Equal(4, host.Frame);
+                Assert.False(engine.Input.Focused, "a scripted window is away where its script says");
+                Assert.True(engine.Input.IsPadDown(PadButton.A));
             }
             Assert.True(File.Exists(shot), "the screenshot was written where asked");
             var colours = PngColours.Sample(shot);

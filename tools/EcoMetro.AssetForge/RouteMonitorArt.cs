@@ -1,25 +1,17 @@
+using EcoMetro.Contracts;
 using SkiaSharp;
 
 namespace EcoMetro.AssetForge;
 
-/// <summary>
-/// The cab's route monitor of one line. The marker moves one unit per 136.5 units of track and
-/// starts 0.61 units inside an end, so each station dot is drawn where the marker stands when
-/// the train stops there; the same picture serves both directions.
-/// </summary>
+/// <summary>The cab's route monitor of one line, drawn to the geometry the game's marker follows.</summary>
 public sealed class RouteMonitorArt(ForgeContext ctx)
 {
-    public const double SectorLength = 40.96;
-    public const double StopPoint = 56.3;
-    public const double TrackPerUnit = 136.5;
-    public const double EndMargin = 0.61;
     public const int Height = 64;
 
     /// <summary>Picture width in pixels for a line of the given sector count.</summary>
-    public static int Width(int sectors) =>
-        (int)Math.Round(100 * (2 * EndMargin + ((sectors - 1) * SectorLength + 2 * StopPoint) / TrackPerUnit));
+    public static int Width(int sectors) => (int)Math.Round(100 * RouteMonitorGeometry.Width(sectors));
 
-    public static float StationX(int sectorIndex) => (float)(100 * (EndMargin + (sectorIndex * SectorLength + StopPoint) / TrackPerUnit));
+    public static float StationX(int sectorIndex) => (float)(100 * RouteMonitorGeometry.StationOffset(sectorIndex));
 
     public void Draw(SKCanvas c, ForgeTables.Line line)
     {

@@ -1,5 +1,6 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot;
 using EcoMetro.Game.Profile;
 using EcoMetro.Platform;
 
@@ -11,9 +12,9 @@ namespace EcoMetro.Game.Autopilot;
 /// </summary>
 internal sealed class DepotPilot(Engine engine, ButtonPresser buttons, int line)
 {
-    private const string LineTouched = "OnMouseDown_LineTouched";
-    private const string Start = "OnMouseDown_Start";
-    private const string ExitGame = "OnMouseDown_ExitGame";
+    private const string LineTouched = DepotEvents.LineTouched;
+    private const string Start = DepotEvents.Start;
+    private const string ExitGame = DepotEvents.ExitGame;
 
     /// <summary>Why the route could not be started, or empty.</summary>
     public string Refusal { get; private set; } = "";

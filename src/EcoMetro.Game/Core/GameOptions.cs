@@ -19,4 +19,7 @@ public sealed record GameOptions
 
     /// <summary>With the autopilot: routes to drive one after another before it leaves the game.</summary>
     public int AutopilotRoutes { get; init; } = 1;
+
+    /// <summary>The settings files as the executable already read them (before the window opened), or none to read them now.</summary>
+    public Profile.GameSettings? Settings { get; init; }
 }

@@ -57,6 +57,7 @@ public sealed class ContentCheck
         for (var line = 1; line <= ProfileKeys.Lines; line++)
         {
             Line(line);
+            Price(line);
             VehicleColors(line);
         }
         StationsOfAllSectors();
@@ -91,7 +92,6 @@ public sealed class ContentCheck
             faults.Add($"{lines.MissingRowFault("ID", key)} (needed by {neededBy})");
             return;
         }
-        if (lines.UnlockPrice(line) == null) faults.Add(lines.UnknownPriceFault(line));
         var stations = cells.Whole(lines, row, "TotalStations", row.TotalStations);
         var total = cells.Whole(lines, row, "TotalSectors", row.TotalSectors);
         var first = cells.Whole(lines, row, "FirstSector", row.FirstSector);
@@ -112,6 +112,14 @@ public sealed class ContentCheck
         // Entering a sector also reads the next one in the driving direction, one beyond either end.
         if (t <= rows) sectors.ReadAhead(f + (long)t, neededBy + " forward");
         if (f >= 2) sectors.ReadAhead(f - 1, neededBy + " reversed");
+    }
+
+    /// <summary>A line whose row exists but whose price is unknown stays locked in the depot.</summary>
+    private void Price(int line)
+    {
+        var lines = tables.Lines;
+        if (lines?.Find_ID(line.ToString(CultureInfo.InvariantCulture)) != null && lines.UnlockPrice(line) == null)
+            faults.Add(lines.UnknownPriceFault(line));
     }
 
     private void VehicleColors(int line)

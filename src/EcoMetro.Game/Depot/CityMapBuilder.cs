@@ -23,7 +23,7 @@ public static class CityMapBuilder
         lobby.textStationsDiscovered = UiFactory.Text(engine, map, "StationsDiscovered", new Vector3(0.9f, 4.55f, 0), "", 32, Color.White,
             DepotLook.TextOrder);
         DepotWidgets.Button(engine, map, "ButtonBack", new Vector3(-8.9f, 4.55f, 0), new Vector2(2.2f, 0.75f), "BACK", 26, DepotLook.Row,
-            "OnMouseDown_ChooseLine");
+            DepotEvents.ChooseLine);
         DepotWidgets.Card(engine, map, "MapFrame", FrameCentre - Centre, FrameSize, Color.FromBytes(234, 238, 232));
 
         var legendY = -5.0f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
 
 namespace EcoMetro.Game.Depot;
 
@@ -53,10 +54,10 @@ public sealed class CityMapLayout
 
     private static CityMapLayout Compute(Class_Lines lines, Class_Sectors sectors, float aspect)
     {
-        var lineStations = new IReadOnlyList<int>[DepotSettings.Lines];
+        var lineStations = new IReadOnlyList<int>[ProfileKeys.Lines];
         var nodes = new SortedSet<int>();
         var edges = new HashSet<(int, int)>();
-        for (var n = 1; n <= DepotSettings.Lines; n++)
+        for (var n = 1; n <= ProfileKeys.Lines; n++)
         {
             var stations = StationsOfLine(lines, sectors, n);
             lineStations[n - 1] = stations;

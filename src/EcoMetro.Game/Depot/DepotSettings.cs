@@ -13,9 +13,7 @@ public static class DepotSettings
         8650, 10750, 13250, 16500, 20500, 25250, 31500, 39000, 48500, 60000,
     ];
 
-    public const int Lines = 21;
     public const int Upgrades = 4;
-    public const int TotalStations = 89;
 
     /// <summary>Upgrades open once this many stations are discovered.</summary>
     public const int StationsToOpenUpgrades = 10;
@@ -44,6 +42,4 @@ public static class DepotSettings
     public static readonly Color Yellow = Color.FromBytes(255, 222, 0);
     public static readonly Color RecordGreen = new(0.4f, 1f, 0.4f);
     public static readonly Color MaxGreen = new(0f, 1f, 0f);
-
-    public const float SoundVolume = 0.25f;
 }

@@ -34,4 +34,12 @@ public sealed record DepotUpgrade(
 
     /// <summary>The button event that buys this upgrade.</summary>
     public string ButtonEvent => "OnMouseDown_Buy" + EventWord;
+
+    /// <summary>The index of the upgrade an event buys, or -1.</summary>
+    public static int IndexOfButtonEvent(string buttonEvent)
+    {
+        for (var k = 0; k < All.Count; k++)
+            if (All[k].ButtonEvent == buttonEvent) return k;
+        return -1;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -36,14 +37,14 @@ public static class LineChooserBuilder
 
         var labels = engine.CreateObject("LineLabels", part);
         labels.Transform.LocalScale = new Vector2(LabelScale, LabelScale);
-        for (var n = 1; n <= DepotSettings.Lines; n++) BuildLine(engine, part, labels, lobby, n);
+        for (var n = 1; n <= ProfileKeys.Lines; n++) BuildLine(engine, part, labels, lobby, n);
     }
 
     private static void BuildLine(Engine engine, SceneObject part, SceneObject labels, _LobbyController lobby, int n)
     {
         var i = n - 1;
         var at = SignPosition(n);
-        var sign = ButtonFactory.Create(engine, part, "LineSign" + n, at, SignSize, "OnMouseDown_LineTouched", id: n,
+        var sign = ButtonFactory.Create(engine, part, "LineSign" + n, at, SignSize, DepotEvents.LineTouched, id: n,
             sprite: engine.Resources.Sprite(ContentNames.LobbyLineSign(n)), sortingOrder: DepotLook.ItemOrder);
         lobby.buttonsLinesSigns[i] = sign.Object.GetComponent<SpriteRenderer>()!;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -51,32 +52,37 @@ public static class LobbySceneBuilder
         CurrencyBadge.Build(engine, scene, new Vector3(6.2f, 4.55f, 0));
 
         var exit = ButtonFactory.Create(engine, scene, "ButtonExit", new Vector3(8.55f, 4.55f, 0), new Vector2(0.8f, 0.85f),
-            "OnMouseDown_ExitGame", sprite: engine.Resources.Sprite(DepotArt.ExitButton), sortingOrder: DepotLook.ItemOrder);
+            DepotEvents.ExitGame, sprite: engine.Resources.Sprite(DepotArt.ExitButton), sortingOrder: DepotLook.ItemOrder);
         lobby.objButtonExit = exit.Object;
         ButtonFactory.Create(engine, scene, "ButtonPause", new Vector3(9.6f, 4.55f, 0), new Vector2(0.8f, 0.85f),
-            "OnMouseDown_PauseMenu", sprite: engine.Resources.Sprite(DepotArt.PauseButton), sortingOrder: DepotLook.ItemOrder);
+            DepotEvents.PauseMenu, sprite: engine.Resources.Sprite(DepotArt.PauseButton), sortingOrder: DepotLook.ItemOrder);
+        // The settings overlay belongs to the panels, so the button goes straight to them.
+        var settings = ButtonFactory.WithCaption(engine, scene, "ButtonOpenSettings", new Vector3(2.75f, 4.55f, 0), new Vector2(2.6f, 0.8f),
+            "SETTINGS", 24, Color.White, SettingsEvents.Open, panelButton: true, sprite: engine.Resources.Sprite(DepotArt.RoundedWhite),
+            color: DepotLook.Row, sortingOrder: DepotLook.ItemOrder);
+        DepotWidgets.CaptionOf(settings).Boxed(new Vector2(2.4f, 0.7f));
     }
 
     private static void BuildTabs(Engine engine, SceneObject scene)
     {
         var y = -4.5f;
         DepotWidgets.Button(engine, scene, "TabChooseLine", new Vector3(-8.05f, y, 0), new Vector2(3.6f, 0.8f), "LINES", 26,
-            DepotLook.Row, "OnMouseDown_ChooseLine");
+            DepotLook.Row, DepotEvents.ChooseLine);
         DepotWidgets.Button(engine, scene, "TabPaintshop", new Vector3(-4.25f, y, 0), new Vector2(3.6f, 0.8f), "PAINTSHOP", 26,
-            DepotLook.Row, "OnMouseDown_Paintshop");
+            DepotLook.Row, DepotEvents.Paintshop);
         DepotWidgets.Button(engine, scene, "TabCityMap", new Vector3(-0.45f, y, 0), new Vector2(3.6f, 0.8f), "CITY MAP", 26,
-            DepotLook.Row, "OnMouseDown_CityMap");
+            DepotLook.Row, DepotEvents.CityMap);
     }
 
     private static void BuildStartAndShop(Engine engine, SceneObject scene, _LobbyController lobby)
     {
         var start = DepotWidgets.Button(engine, scene, "ButtonStart", new Vector3(7.95f, -3.75f, 0), new Vector2(4.2f, 1.7f),
-            "", 38, Color.White, "OnMouseDown_Start", sprite: DepotArt.StartButton);
+            "", 38, Color.White, DepotEvents.Start, sprite: DepotArt.StartButton);
         lobby.textButtonStart = DepotWidgets.CaptionOf(start);
         start.FocusFirst = true;
 
         var shop = DepotWidgets.Button(engine, scene, "ButtonGameShop", new Vector3(4.7f, -3.75f, 0), new Vector2(2.0f, 1.7f),
-            "", 26, Color.White, "OnMouseDown_GameShop", sprite: DepotArt.BlueButton);
+            "", 26, Color.White, DepotEvents.GameShop, sprite: DepotArt.BlueButton);
         lobby.objButtonGameShop = shop.Object;
         lobby.objTextGameShop = UiFactory.Text(engine, scene, "TextGameShop", new Vector3(4.7f, -3.75f, -0.02f), "GAME\nSHOP", 26,
             Color.White, DepotLook.TextOrder).Object;

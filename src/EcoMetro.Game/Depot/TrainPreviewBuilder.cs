@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoMetro.Game.Driving;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -10,7 +11,6 @@ namespace EcoMetro.Game.Depot;
 /// </summary>
 public static class TrainPreviewBuilder
 {
-    public const int Wagons = 5;
     public const float Scale = 0.7f, Gap = 0.08f;
     public static readonly Vector2 BodySize = new Vector2(3.6f, 1.1f) * Scale;
 
@@ -26,11 +26,11 @@ public static class TrainPreviewBuilder
         var doors = new List<SpriteRenderer>();
         var pitch = BodySize.X + Gap;
         var order = DepotLook.ItemOrder;
-        UiFactory.Sprite(engine, root, "Rail", new Vector3(0, -BodySize.Y / 2 - 0.08f, 0), new Vector2(Wagons * pitch + 0.6f, 0.08f),
+        UiFactory.Sprite(engine, root, "Rail", new Vector3(0, -BodySize.Y / 2 - 0.08f, 0), new Vector2(DrivingSettings.Wagons * pitch + 0.6f, 0.08f),
             Color.FromBytes(120, 128, 140), order);
-        for (var w = 0; w < Wagons; w++)
+        for (var w = 0; w < DrivingSettings.Wagons; w++)
         {
-            var x = (w - (Wagons - 1) / 2f) * pitch;
+            var x = (w - (DrivingSettings.Wagons - 1) / 2f) * pitch;
             var at = new Vector3(x, 0, 0);
             sides.Add(DepotWidgets.Picture(engine, root, "Side" + w, DepotArt.WagonSide, at, BodySize, order + 1));
             stripes.Add(DepotWidgets.Picture(engine, root, "Stripe" + w, DepotArt.WagonStripe, at + new Vector3(0, -0.12f, 0),

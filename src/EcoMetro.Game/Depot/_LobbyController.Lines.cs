@@ -12,7 +12,7 @@ public sealed partial class _LobbyController
     /// <summary>Rebuilds lines, upgrades and the train paint from the profile.</summary>
     public void UpdateLobby()
     {
-        for (var n = 1; n <= Lines; n++) UpdateLine(n);
+        for (var n = 1; n <= ProfileKeys.Lines; n++) UpdateLine(n);
         for (var k = 0; k < Upgrades; k++) UpdateUpgrade(k);
         UpdateVehiclePaint();
     }
@@ -104,7 +104,7 @@ public sealed partial class _LobbyController
 
     private void LineTouched(int n)
     {
-        if (n is < 1 or > Lines) return;
+        if (n is < 1 or > ProfileKeys.Lines) return;
         var i = n - 1;
         if (arrayLinesStatus[i] == LineStatusUnlocked)
         {

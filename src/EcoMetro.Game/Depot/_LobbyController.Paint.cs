@@ -65,7 +65,7 @@ public sealed partial class _LobbyController
         UpdateVehiclePaint();
     }
 
-    private int ChosenLineIndex => Math.Clamp(ctrlGeneral.chosenLine, 1, DepotSettings.Lines) - 1;
+    private int ChosenLineIndex => Math.Clamp(ctrlGeneral.chosenLine, 1, ProfileKeys.Lines) - 1;
 
     private int[] ChosenPaintRow()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using EcoMetro.Game.Profile;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Depot;
@@ -6,7 +7,7 @@ namespace EcoMetro.Game.Depot;
 /// <summary>The rush-hour rotation: an hourly draw among the unlocked lines, marked by flashing texts.</summary>
 public sealed partial class _LobbyController
 {
-    public TextLabel[] textsRushHours = new TextLabel[DepotSettings.Lines];
+    public TextLabel[] textsRushHours = new TextLabel[ProfileKeys.Lines];
 
     public void HideAllRushHourTexts()
     {

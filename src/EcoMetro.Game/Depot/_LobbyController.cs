@@ -1,6 +1,7 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -16,9 +17,9 @@ namespace EcoMetro.Game.Depot;
 /// </summary>
 public sealed partial class _LobbyController : Component, IButtonReceiver
 {
-    public SpriteRenderer[] buttonsLinesSigns = new SpriteRenderer[Lines];
-    public SpriteRenderer[] spritesButtonsLinesUnlockCosts = new SpriteRenderer[Lines];
-    public TextLabel[] textsLinesCostsOrPercentage = new TextLabel[Lines];
+    public SpriteRenderer[] buttonsLinesSigns = new SpriteRenderer[ProfileKeys.Lines];
+    public SpriteRenderer[] spritesButtonsLinesUnlockCosts = new SpriteRenderer[ProfileKeys.Lines];
+    public TextLabel[] textsLinesCostsOrPercentage = new TextLabel[ProfileKeys.Lines];
     public SpriteRenderer spriteBackgroundLine = null!;
 
     public int[] arrayStaminaUpgradeCosts = [.. UpgradeCosts];
@@ -39,7 +40,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!;
     public TextLabel textCaptionLeft = null!, textButtonStart = null!, textStationsDiscovered = null!;
 
-    public int[] arrayLinesStatus = new int[Lines];
+    public int[] arrayLinesStatus = new int[ProfileKeys.Lines];
     public int[] arrayUpgradesStatus = new int[Upgrades];
     public float floatFlashingTextsAlpha;
     public bool boolDecreaseIncreaseAlpha = true;
@@ -53,9 +54,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
 
     protected override void OnCreate()
     {
-        // The pause menu's way back to the depot arrives paused.
-        Time.TimeScale = 1f;
-        Engine.Audio.Paused = false;
+        SceneStart.EndLeftoverPause(Engine);
         ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
         ctrlPanels = Require<_PanelsController>(Tags.Panels);
         ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
@@ -69,7 +68,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
 
     protected override void OnStart()
     {
-        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+        SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
         ctrlGeneral.UpdateCurrencyTextOnSceneStart();
         ctrlPanels.HideTransitionScreen();
         textButtonStart.Text = _AppData.stringStartButton;
@@ -83,7 +82,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         partPaintshop.SetActive(false);
         ctrlGeneral.arrayUnlockedLines[0] = 1;
         KeepChosenLineValid();
-        textStationsDiscovered.Text = "ECO CITY MAP (" + ctrlGeneral.stationsDiscovered + " OF " + TotalStations + " STATIONS DISCOVERED)";
+        textStationsDiscovered.Text = "ECO CITY MAP (" + ctrlGeneral.stationsDiscovered + " OF " + ProfileKeys.Stations + " STATIONS DISCOVERED)";
         var upgradesOpen = UpgradesOpen;
         for (var k = 0; k < Upgrades; k++)
         {
@@ -100,7 +99,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     private void KeepChosenLineValid()
     {
         var n = ctrlGeneral.chosenLine;
-        if (n is >= 1 and <= Lines && ctrlGeneral.arrayUnlockedLines[n - 1] == 1) return;
+        if (n is >= 1 and <= ProfileKeys.Lines && ctrlGeneral.arrayUnlockedLines[n - 1] == 1) return;
         Engine.Log.Fault($"profile: ChosenLine {n} is not an unlocked line; line 1 is chosen instead");
         ctrlGeneral.chosenLine = 1;
     }
@@ -118,7 +117,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         if (Engine.Input.IsActionPressed(GameActions.Back)) BackOut();
         else if (Engine.Input.IsActionPressed(GameActions.Confirm) && !ctrlPanels.objPauseMenu.ActiveSelf && !ctrlPanels.objExitMenu.ActiveSelf)
         {
-            SomeButtonTouched("OnMouseDown_Start", 0);
+            SomeButtonTouched(DepotEvents.Start, 0);
         }
     }
 
@@ -126,14 +125,16 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     private void BackOut()
     {
         if (ctrlPanels.BackOutOfTopmost()) return;
-        if (partPaintshop.ActiveSelf || objCamera.Transform.Position == CameraCityMap) SomeButtonTouched("OnMouseDown_ChooseLine", 0);
-        else SomeButtonTouched("OnMouseDown_PauseMenu", 0);
+        if (partPaintshop.ActiveSelf || objCamera.Transform.Position == CameraCityMap) SomeButtonTouched(DepotEvents.ChooseLine, 0);
+        else SomeButtonTouched(DepotEvents.PauseMenu, 0);
     }
 
     private void UpdateFlashingTexts()
     {
         var step = Time.DeltaTime * FlashingSpeed;
-        if (boolDecreaseIncreaseAlpha)
+        // With reduced flashing the same texts stand at full strength.
+        if (PlayerSettings.Of(Engine).ReduceFlashing) floatFlashingTextsAlpha = 1;
+        else if (boolDecreaseIncreaseAlpha)
         {
             floatFlashingTextsAlpha += step;
             if (floatFlashingTextsAlpha > FlashingTop) boolDecreaseIncreaseAlpha = false;
@@ -144,10 +145,10 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
             if (floatFlashingTextsAlpha < FlashingBottom) boolDecreaseIncreaseAlpha = true;
         }
 
-        for (var i = 0; i < Lines; i++)
+        for (var i = 0; i < ProfileKeys.Lines; i++)
             if (arrayLinesStatus[i] == LineStatusAffordable) Flash(textsLinesCostsOrPercentage[i]);
         foreach (var line in RushHourDraw.Slots(ctrlGeneral))
-            if (line is >= 1 and <= Lines) Flash(textsRushHours[line - 1]);
+            if (line is >= 1 and <= ProfileKeys.Lines) Flash(textsRushHours[line - 1]);
         if (UpgradesOpen)
             for (var k = 0; k < Upgrades; k++)
                 if (arrayUpgradesStatus[k] == UpgradeStatusAffordable) Flash(textsUpgradesCosts[k]);
@@ -161,29 +162,25 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         PlaySound(ContentNames.Sounds.Click);
         switch (stringEvent)
         {
-            case "OnMouseDown_ExitGame": ctrlPanels.ShowExitMenu(); break;
-            case "OnMouseDown_LineTouched": LineTouched(buttonID); break;
-            case "OnMouseDown_BuyStamina": BuyUpgrade(0); break;
-            case "OnMouseDown_BuyMaxSpeed": BuyUpgrade(1); break;
-            case "OnMouseDown_BuyAcceleration": BuyUpgrade(2); break;
-            case "OnMouseDown_BuyBrakes": BuyUpgrade(3); break;
-            case "OnMouseDown_PauseMenu": ctrlPanels.ShowPauseMenu(); break;
-            case "OnMouseDown_ChooseLine":
+            case DepotEvents.ExitGame: ctrlPanels.ShowExitMenu(); break;
+            case DepotEvents.LineTouched: LineTouched(buttonID); break;
+            case DepotEvents.PauseMenu: ctrlPanels.ShowPauseMenu(); break;
+            case DepotEvents.ChooseLine:
                 objCamera.Transform.Position = CameraHome;
                 partChooseLine.SetActive(true);
                 partPaintshop.SetActive(false);
                 textCaptionLeft.Text = "CHOOSE LINE";
                 break;
-            case "OnMouseDown_CityMap":
+            case DepotEvents.CityMap:
                 ctrlCityMap?.DrawOnce();
                 objCamera.Transform.Position = CameraCityMap;
                 break;
-            case "OnMouseDown_Paintshop": OpenPaintshop(); break;
-            case "OnMouseDown_ZeroPaint": ChangePaint(PaintChange.Zero, buttonID); break;
-            case "OnMouseDown_DefaultPaint": ChangePaint(PaintChange.Default, buttonID); break;
-            case "OnMouseDown_RandomPaint": ChangePaint(PaintChange.Random, buttonID); break;
-            case "OnMouseDown_PaintshopTriangle": ChangePaint(PaintChange.Triangle, buttonID); break;
-            case "OnMouseDown_GameShop":
+            case DepotEvents.Paintshop: OpenPaintshop(); break;
+            case DepotEvents.ZeroPaint: ChangePaint(PaintChange.Zero, buttonID); break;
+            case DepotEvents.DefaultPaint: ChangePaint(PaintChange.Default, buttonID); break;
+            case DepotEvents.RandomPaint: ChangePaint(PaintChange.Random, buttonID); break;
+            case DepotEvents.PaintshopTriangle: ChangePaint(PaintChange.Triangle, buttonID); break;
+            case DepotEvents.GameShop:
                 ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Shop);
                 if (!_AppData.boolGameShopAlreadyOpened)
                 {
@@ -191,9 +188,13 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
                     analytics.Send(AnalyticsEvents.GameShopOpened);
                 }
                 break;
-            case "OnMouseDown_Start": ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Game); break;
+            case DepotEvents.Start: ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Game); break;
+            default:
+                var upgrade = DepotUpgrade.IndexOfButtonEvent(stringEvent);
+                if (upgrade >= 0) BuyUpgrade(upgrade);
+                break;
         }
     }
 
-    private void PlaySound(string name) => ctrlResources.PlaySound(name, SoundVolume);
+    private void PlaySound(string name) => ctrlResources.PlaySound(name);
 }

@@ -59,9 +59,9 @@ public static class DrivingControlsLayout
     public static void BuildHelpKeyHint(Engine engine, SceneObject helpButton)
     {
         if (_AppData.edition.IsMobile()) return;
-        var key = DrivingArt.Box(engine, helpButton, "KeyH", new Vector3(-0.95f, -0.35f, 0), new Vector2(0.55f, 0.55f), Color.FromBytes(236, 240, 244),
+        var key = UiFactory.Sprite(engine, helpButton, "KeyH", new Vector3(-0.95f, -0.35f, 0), new Vector2(0.55f, 0.55f), Color.FromBytes(236, 240, 244),
             DrivingSorting.Labels);
-        DrivingArt.Label(engine, key.Object, "Text", new Vector3(0, 0, -0.01f), "H", 24, Color.FromBytes(40, 48, 60), DrivingSorting.Labels + 1);
+        UiFactory.Text(engine, key.Object, "Text", new Vector3(0, 0, -0.01f), "H", 24, Color.FromBytes(40, 48, 60), DrivingSorting.Labels + 1);
     }
 
     /// <summary>
@@ -80,7 +80,7 @@ public static class DrivingControlsLayout
     /// <summary>A word under the icon, fading and tinting with its button.</summary>
     private static void Caption(Engine engine, _ButtonController button, string text)
     {
-        var caption = DrivingArt.Label(engine, button.Object, "Caption", new Vector3(0, -0.68f, -0.01f), text, 18, Color.FromBytes(70, 80, 95),
+        var caption = UiFactory.Text(engine, button.Object, "Caption", new Vector3(0, -0.68f, -0.01f), text, 18, Color.FromBytes(70, 80, 95),
             DrivingSorting.ControlsText);
         caption.Object.AddComponent<TintFollower>().Source = button.Object.GetComponent<SpriteRenderer>();
     }
@@ -92,7 +92,7 @@ public static class DrivingControlsLayout
         game.objButtonDoors = doors.Object;
         game.spriteButtonDoors = doors.Object.GetComponent<SpriteRenderer>();
         // Between the door leaves painted at the plate's two ends.
-        game.textButtonDoors = DrivingArt.Label(engine, doors.Object, "TextDoors", new Vector3(0, 0, -0.01f), "OPEN\nDOORS", 24,
+        game.textButtonDoors = UiFactory.Text(engine, doors.Object, "TextDoors", new Vector3(0, 0, -0.01f), "OPEN\nDOORS", 24,
             Color.Black.WithAlpha(0), DrivingSorting.ControlsText).Boxed(new Vector2(1.4f, 1.2f));
         game.spriteKeyE = DrivingArt.Sprite(engine, doors.Object, "KeyE", new Vector3(1.2f, -0.7f, 0), ContentNames.Separate.KeyE, KeySize, DrivingSorting.ControlsText);
         game.spriteKeyE.Color = Color.White.WithAlpha(0);
@@ -125,18 +125,18 @@ public static class DrivingControlsLayout
     {
         var display = DrivingArt.Sprite(engine, camera, "SpeedDisplay", new Vector3(5.1f, ButtonsY - 0.45f, 0), ContentNames.Separate.SpeedDisplay, new Vector2(1.7f, 1f),
             DrivingSorting.Controls);
-        vehicle.textVehicleSpeed = DrivingArt.Label(engine, display.Object, "TextVehicleSpeed", new Vector3(0, 0.05f, -0.01f), "00", 44, Color.White,
+        vehicle.textVehicleSpeed = UiFactory.Text(engine, display.Object, "TextVehicleSpeed", new Vector3(0, 0.05f, -0.01f), "00", 44, Color.White,
             DrivingSorting.ControlsText);
     }
 
     private static void BuildCurrency(Engine engine, SceneObject camera)
     {
         // Wide enough for a seven-figure balance beside the coin.
-        var pill = DrivingArt.Box(engine, camera, "CurrencyBadge", new Vector3(7.75f, TopBarY, 0), new Vector2(3.8f, 0.7f), Color.FromBytes(20, 28, 40, 200),
+        var pill = UiFactory.Sprite(engine, camera, "CurrencyBadge", new Vector3(7.75f, TopBarY, 0), new Vector2(3.8f, 0.7f), Color.FromBytes(20, 28, 40, 200),
             DrivingSorting.Controls);
-        DrivingArt.Box(engine, pill.Object, "Coin", new Vector3(-1.55f, 0, 0), new Vector2(0.5f, 0.5f), Color.White, DrivingSorting.ControlsText)
+        UiFactory.Sprite(engine, pill.Object, "Coin", new Vector3(-1.55f, 0, 0), new Vector2(0.5f, 0.5f), Color.White, DrivingSorting.ControlsText)
             .Sprite = engine.Resources.Sprite(UiArt.CoinPath);
-        var label = DrivingArt.Label(engine, pill.Object, "CurrencyText", new Vector3(1.7f, 0, 0), "0", 28, Color.White, DrivingSorting.ControlsText,
+        var label = UiFactory.Text(engine, pill.Object, "CurrencyText", new Vector3(1.7f, 0, 0), "0", 28, Color.White, DrivingSorting.ControlsText,
             TextAlignment.Right);
         label.Object.Tag = Tags.CurrencyText;
     }
@@ -146,7 +146,7 @@ public static class DrivingControlsLayout
         // The plate grows with its text, so a long notice never spills over it.
         var width = MathF.Max(4.4f, engine.MeasureText(text, 26 * TextLabel.DefaultCharacterSize) + 0.9f);
         var back = DrivingArt.Sprite(engine, camera, name, local, art, new Vector2(width, 0.88f), DrivingSorting.Labels);
-        DrivingArt.Label(engine, back.Object, "Text", new Vector3(0, 0, -0.01f), text, 26, Color.White, DrivingSorting.Labels + 1);
+        UiFactory.Text(engine, back.Object, "Text", new Vector3(0, 0, -0.01f), text, 26, Color.White, DrivingSorting.Labels + 1);
         back.Object.SetActive(false);
         return back.Object;
     }

@@ -13,7 +13,7 @@ public static class DrivingSettings
     public const float WagonWidth = 1.4f;
     public const float fVehiclePositionY = -2.0f;
 
-    /// <summary>The front wagon's nose; the signal's trigger meets the train here.</summary>
+    /// <summary>World x of the front wagon's nose: the signal's trigger meets the train here, and the stop marker begins where it stands when the stop zone opens.</summary>
     public const float TrainFrontX = 9f;
 
     public const float DoorLeafWidth = 0.48f;
@@ -43,6 +43,4 @@ public static class DrivingSettings
     public const float CameraLeadX = 10.24f, CameraLeadStopX = 10.1f, CameraCentreStopX = 0.1f;
     public const float CameraFollowRate = 3f;
     public const float CameraZ = -10f;
-
-    public const float SoundVolume = 0.25f;
 }

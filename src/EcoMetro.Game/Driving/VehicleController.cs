@@ -111,7 +111,7 @@ public sealed class VehicleController : Component
     {
         SetAlarms(ContentNames.Separate.WagonAlarmOn);
         yield return Wait.Seconds(2);
-        ctrlResources.PlaySound(ContentNames.Sounds.DoorsClose, DrivingSettings.SoundVolume);
+        ctrlResources.PlaySound(ContentNames.Sounds.DoorsClose);
         SetAlarms(ContentNames.Separate.WagonAlarmOff);
         vehicleMode = VehicleModes.DoorsClosing;
     }

@@ -73,8 +73,7 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
 
     protected override void OnCreate()
     {
-        Time.TimeScale = 1;
-        Engine.Audio.Paused = false;
+        SceneStart.EndLeftoverPause(Engine);
         ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
         ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels)!;
         ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
@@ -106,7 +105,7 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
 
         var music = Engine.FindWithTag(Tags.LobbyAndStoreAudio);
         if (music != null) Engine.Destroy(music);
-        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+        SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
 
         floatIncreaseSpeedWait = IncreaseSpeedWaitAtLevel0 - IncreaseSpeedWaitPerLevel * ctrlGeneral.accelerationLevel;
         floatDecreaseSpeedWait = DecreaseSpeedWaitAtLevel0 - DecreaseSpeedWaitPerLevel * ctrlGeneral.brakesLevel;

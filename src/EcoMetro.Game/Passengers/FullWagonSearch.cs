@@ -1,3 +1,5 @@
+using EcoMetro.Game.Driving;
+
 namespace EcoMetro.Game.Passengers;
 
 /// <summary>Where a passenger turns when its wagon is full: along its search direction, back at the train's ends.</summary>
@@ -12,10 +14,10 @@ public static class FullWagonSearch
             switchGoingRightWhenWagonIsFull = 0;
             return 2;
         }
-        if (next == PeopleController.Wagons + 1)
+        if (next == DrivingSettings.Wagons + 1)
         {
             switchGoingRightWhenWagonIsFull = 1;
-            return PeopleController.Wagons - 1;
+            return DrivingSettings.Wagons - 1;
         }
         return next;
     }

@@ -187,7 +187,7 @@ public sealed partial class PassengerController : Component
         var vehicleMode = ctrlVehicle.vehicleMode;
         if (vehicleMode < VehicleModes.PassengerExchange || vehicleMode > VehicleModes.DoorAlarm || boolHaveToFindOtherFreeSpace) return;
         // A count past the train's ends belongs to no wagon.
-        if (interestedInDoors < 1 || interestedInDoors > PeopleController.Wagons) return;
+        if (interestedInDoors < 1 || interestedInDoors > DrivingSettings.Wagons) return;
         var w = interestedInDoors;
         if (ctrlPeople.arrayPassengersInWagons[w - 1] < ctrlVehicle.wagonCapacity)
         {

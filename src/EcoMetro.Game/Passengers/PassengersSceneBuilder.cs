@@ -37,7 +37,7 @@ public static class PassengersSceneBuilder
 
         var people = controllers.AddComponent<PeopleController>();
 
-        var doors = new Vector3[PeopleController.Wagons];
+        var doors = new Vector3[DrivingSettings.Wagons];
         for (var i = 0; i < doors.Length; i++)
         {
             var alarm = vehicle.tsAlarmPositions[i] ?? throw new InvalidOperationException($"the train has no door alarm position {i + 1}");

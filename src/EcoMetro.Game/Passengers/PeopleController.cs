@@ -13,7 +13,6 @@ namespace EcoMetro.Game.Passengers;
 /// </summary>
 public sealed class PeopleController : Component
 {
-    public const int Wagons = 5;
     public const int OppositePassengers = 20;
     public const float OutAreaStartX = -10f;
 
@@ -21,10 +20,10 @@ public sealed class PeopleController : Component
     public float fStartBoardingWait = PassengersSettings.fStartBoardingWait;
     public Template templatePassenger = PassengerTemplates.Passenger;
     public Template templatePassengerOpposite = PassengerTemplates.OppositePassenger;
-    public TextLabel?[] textsPassengersInWagons = new TextLabel?[Wagons];
+    public TextLabel?[] textsPassengersInWagons = new TextLabel?[DrivingSettings.Wagons];
     public float fEmptyOutPositionX = OutAreaStartX;
-    public int[] arrayPassengersInWagons = new int[Wagons];
-    public int[] arrayRemainingPassengersToDisembark = new int[Wagons];
+    public int[] arrayPassengersInWagons = new int[DrivingSettings.Wagons];
+    public int[] arrayRemainingPassengersToDisembark = new int[DrivingSettings.Wagons];
     public int counterPeopleInMotion;
     public bool boolDisembarkingRightSide;
 
@@ -50,7 +49,7 @@ public sealed class PeopleController : Component
 
     protected override void OnStart()
     {
-        for (var i = 0; i < Wagons; i++) WriteCount(i);
+        for (var i = 0; i < DrivingSettings.Wagons; i++) WriteCount(i);
         BuildPool(PoolSize());
         PreparePeopleForTheNextStation();
     }
@@ -125,7 +124,7 @@ public sealed class PeopleController : Component
     public void HowManyPassengersToDisembark()
     {
         var final = ctrlVehicle.stationsServiced == ctrlGame.totalStations;
-        for (var i = 0; i < Wagons; i++)
+        for (var i = 0; i < DrivingSettings.Wagons; i++)
         {
             var count = arrayPassengersInWagons[i];
             arrayRemainingPassengersToDisembark[i] = final ? count : count < 2 ? 0 : Engine.System.Random.Range(count / 2, count);

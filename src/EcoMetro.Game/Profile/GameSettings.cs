@@ -7,15 +7,21 @@ namespace EcoMetro.Game.Profile;
 
 /// <summary>
 /// Deployment settings from settings.json: the five outside links, the two ad application keys and
-/// how the desktop's simulated ad network behaves (whether it finds a video, which step fails).
+/// how the desktop's simulated ad network behaves (whether it finds a video, which step fails), and
+/// whether the window smooths edges with multisampling (read when the window opens).
 /// Later files override earlier ones key by key. A damaged file is kept aside and reported, and its
 /// values do not apply; a link that is not an http or https address is reported and ignored.
 /// </summary>
 public sealed record GameSettings(
     string RateGame, string Facebook, string Instagram, string MoreGames, string Website,
-    string AppKeyIOS, string AppKeyGooglePlay, bool AdsSimulatedFill = true, string AdsSimulatedFailure = "none")
+    string AppKeyIOS, string AppKeyGooglePlay, bool AdsSimulatedFill = true, string AdsSimulatedFailure = "none",
+    bool AntiAliasing = false)
 {
     public const string FileName = "settings.json";
+
+    /// <summary>The settings files in the order they apply: the one shipped beside the game, then the profile's.</summary>
+    public static string[] Files(string profileDir) =>
+        [Path.Combine(AppContext.BaseDirectory, FileName), Path.Combine(profileDir, FileName)];
 
     /// <summary>The values shipped in the repository's settings.json.</summary>
     public static readonly GameSettings Defaults = new(
@@ -61,6 +67,10 @@ public sealed record GameSettings(
                 case "stringAppKeyGooglePlay": result = result with { AppKeyGooglePlay = value }; break;
                 case "adsSimulatedFill" when value is "true" or "false": result = result with { AdsSimulatedFill = value == "true" }; break;
                 case "adsSimulatedFailure" when value is "none" or "load" or "show": result = result with { AdsSimulatedFailure = value }; break;
+                case "antiAliasing" when value is "on" or "off": result = result with { AntiAliasing = value == "on" }; break;
+                case "antiAliasing":
+                    log.Fault($"{path}: setting 'antiAliasing' has no meaning for '{value}' (on or off); ignored");
+                    break;
                 case "adsSimulatedFill" or "adsSimulatedFailure":
                     log.Fault($"{path}: setting '{key}' has no meaning for '{value}' (fill: true or false; failure: none, load or show); ignored");
                     break;

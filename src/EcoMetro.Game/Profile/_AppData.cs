@@ -68,8 +68,7 @@ public static class _AppData
         boolPaintshopAlreadyOpened = false;
         boolGameShopAlreadyOpened = false;
 
-        var settings = GameSettings.Read(
-            [Path.Combine(AppContext.BaseDirectory, GameSettings.FileName), Path.Combine(profileDir, GameSettings.FileName)], log);
+        var settings = options.Settings ?? GameSettings.Read(GameSettings.Files(profileDir), log);
         stringURL_RateGame = settings.RateGame;
         stringURL_Facebook = settings.Facebook;
         stringURL_Instagram = settings.Instagram;

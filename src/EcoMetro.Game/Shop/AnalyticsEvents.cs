@@ -1,3 +1,5 @@
+using EcoMetro.Game.Profile;
+
 namespace EcoMetro.Game.Shop;
 
 /// <summary>
@@ -78,7 +80,7 @@ public static class AnalyticsEvents
         ];
         foreach (var name in fixedNames) yield return name;
         foreach (var n in StationsDiscoveredThresholds) yield return StationsDiscovered(n)!;
-        for (var line = 1; line <= 21; line++) yield return LineUnlocked(line);
+        for (var line = 1; line <= ProfileKeys.Lines; line++) yield return LineUnlocked(line);
         foreach (var upgrade in new[] { Stamina, MaxSpeed, Acceleration, Brakes })
             foreach (var level in UpgradeLevelThresholds) yield return UpgradeLevelPurchased(upgrade, level)!;
         foreach (var n in RewardedVideoThresholds) yield return RewardedVideosStarted(n)!;

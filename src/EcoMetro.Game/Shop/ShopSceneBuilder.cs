@@ -31,23 +31,23 @@ public static class ShopSceneBuilder
             DepotLook.BackgroundOrder);
         DepotWidgets.TopBar(engine, scene, 26f, 0.85f);
         DepotWidgets.Button(engine, scene, "ButtonBack", new Vector3(-8.9f, 4.55f, 0), new Vector2(2.2f, 0.75f), "BACK", 26, DepotLook.Row,
-            "OnMouseDown_BackToMenu");
+            ShopEvents.BackToMenu);
         UiFactory.Text(engine, scene, "Caption", new Vector3(-7.4f, 4.55f, 0), "GAME SHOP", 40, Color.White, DepotLook.TextOrder, TextAlignment.Left);
         CurrencyBadge.Build(engine, scene, new Vector3(7.9f, 4.55f, 0));
         UiFactory.Text(engine, scene, "Subtitle", new Vector3(0, 3.5f, 0), "Earn coins for new lines and better trains", 26,
             DepotLook.Muted, DepotLook.TextOrder);
 
-        var video = Card(engine, scene, "RewardedVideo", -CardSpacing, "WATCH A\nSHORT VIDEO", "OnMouseDown_PlayRewardedVideo", DepotArt.VideoButton);
+        var video = Card(engine, scene, "RewardedVideo", -CardSpacing, "WATCH A\nSHORT VIDEO", ShopEvents.PlayRewardedVideo, DepotArt.VideoButton);
         VideoIcon(engine, video.Button);
         (shop.objButtonRewardedVideo, shop.objTextRewardedVideoUpper, shop.textButtonRewardedVideoCurrencyReward) = video;
         shop.objTextRewardedVideoCurrencyReward = video.Reward.Object;
 
-        var facebook = Card(engine, scene, "Facebook", 0, "VISIT OUR\nFACEBOOK PAGE", "OnMouseDown_VisitFacebook", DepotArt.FacebookButton);
+        var facebook = Card(engine, scene, "Facebook", 0, "VISIT OUR\nFACEBOOK PAGE", ShopEvents.VisitFacebook, DepotArt.FacebookButton);
         LetterIcon(engine, facebook.Button, Color.FromBytes(59, 89, 152), "f");
         (shop.objButtonFacebook, shop.objTextFacebookUpper, shop.textButtonFacebookCurrencyReward) = facebook;
         shop.objTextFacebookCurrencyReward = facebook.Reward.Object;
 
-        var instagram = Card(engine, scene, "Instagram", CardSpacing, "FOLLOW US ON\nINSTAGRAM", "OnMouseDown_VisitInstagram", DepotArt.InstagramButton);
+        var instagram = Card(engine, scene, "Instagram", CardSpacing, "FOLLOW US ON\nINSTAGRAM", ShopEvents.VisitInstagram, DepotArt.InstagramButton);
         CameraIcon(engine, instagram.Button);
         (shop.objButtonInstagram, shop.objTextInstagramUpper, shop.textButtonInstagramCurrencyReward) = instagram;
         shop.objTextInstagramCurrencyReward = instagram.Reward.Object;

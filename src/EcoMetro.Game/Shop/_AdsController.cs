@@ -121,7 +121,7 @@ public sealed class _AdsController : Component, IAdsCallbacks
         Engine.Audio.Paused = false;
         ctrlPanels?.HideLoadingVideoScreen();
         ctrlResources?.PlaySound(ContentNames.Sounds.Success, 0.2f);
-        ctrlResources?.PlaySound(ContentNames.Sounds.Payout, 0.25f);
+        ctrlResources?.PlaySound(ContentNames.Sounds.Payout);
         var scene = Engine.Scenes.ActiveName;
         if (scene == SceneNames.Shop)
         {
@@ -142,7 +142,7 @@ public sealed class _AdsController : Component, IAdsCallbacks
     /// <summary>No video could be had: the error sound and the red message, and from the driving scene back to the depot.</summary>
     public void RewardedVideoCouldNotBePlayed()
     {
-        ctrlResources?.PlaySound(ContentNames.Sounds.Error, 0.25f);
+        ctrlResources?.PlaySound(ContentNames.Sounds.Error);
         if (Engine.Scenes.ActiveName == SceneNames.Game)
         {
             ctrlPanels?.objGameOverCompleted.SetActive(false);

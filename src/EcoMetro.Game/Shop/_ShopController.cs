@@ -30,8 +30,7 @@ public sealed class _ShopController : Component, IButtonReceiver
 
     protected override void OnCreate()
     {
-        Time.TimeScale = 1f;
-        Engine.Audio.Paused = false;
+        SceneStart.EndLeftoverPause(Engine);
         ctrlAds = Require<_AdsController>(Tags.AdsController);
         ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
         ctrlPanels = Require<_PanelsController>(Tags.Panels);
@@ -51,7 +50,7 @@ public sealed class _ShopController : Component, IButtonReceiver
         if (_AppData.boolPlatformMACOS) SetActive(false, objButtonRewardedVideo, objTextRewardedVideoUpper, objTextRewardedVideoCurrencyReward);
         if (ctrlGeneral.boolFacebookVisited) SetActive(false, objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
         if (ctrlGeneral.boolInstagramVisited) SetActive(false, objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
-        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+        SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
     }
 
     private static void SetActive(bool active, params SceneObject[] objects)
@@ -62,61 +61,57 @@ public sealed class _ShopController : Component, IButtonReceiver
     protected override void OnUpdate()
     {
         // A video or a visit under way takes the press, as its overlay is on top.
-        if (Engine.Input.IsActionPressed(GameActions.Back) && !ctrlPanels.BackOutOfTopmost()) SomeButtonTouched("OnMouseDown_BackToMenu", 0);
+        if (Engine.Input.IsActionPressed(GameActions.Back) && !ctrlPanels.BackOutOfTopmost()) SomeButtonTouched(ShopEvents.BackToMenu, 0);
     }
 
     public void SomeButtonTouched(string stringEvent, int buttonID)
     {
-        ctrlResources.PlaySound(ContentNames.Sounds.Click, 0.25f);
+        ctrlResources.PlaySound(ContentNames.Sounds.Click);
         switch (stringEvent)
         {
-            case "OnMouseDown_PlayRewardedVideo":
+            case ShopEvents.PlayRewardedVideo:
                 ctrlAds.stringWantedAdPlacement = _AdsController.PlacementShop;
                 ctrlAds.WantRewardedAd();
                 break;
-            case "OnMouseDown_VisitFacebook":
+            case ShopEvents.VisitFacebook:
                 // A page already paid for pays nothing more, even if its button is pressed again in the same frame.
                 if (!ctrlGeneral.boolFacebookVisited) StartSequence("ienVisitingFacebook", ienVisitingFacebook());
                 break;
-            case "OnMouseDown_VisitInstagram":
+            case ShopEvents.VisitInstagram:
                 if (!ctrlGeneral.boolInstagramVisited) StartSequence("ienVisitingInstagram", ienVisitingInstagram());
                 break;
-            case "OnMouseDown_BackToMenu":
+            case ShopEvents.BackToMenu:
                 ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Lobby);
                 break;
         }
     }
 
-    public IEnumerator ienVisitingFacebook()
-    {
-        ctrlPanels.ShowPlayerOutScreen();
-        Analytics.Of(Engine).Send(AnalyticsEvents.FacebookVisited);
-        ctrlGeneral.boolFacebookVisited = true;
-        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
-        ctrlGeneral.SaveBasicData();
-        Engine.System.OpenLink(_AppData.stringURL_Facebook);
-        yield return Wait.Seconds(VisitWait);
-        SetActive(false, objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
-        SettleVisit("FACEBOOK VISITED");
-    }
+    public IEnumerator ienVisitingFacebook() =>
+        ienVisiting(AnalyticsEvents.FacebookVisited, () => ctrlGeneral.boolFacebookVisited = true, _AppData.stringURL_Facebook,
+            "FACEBOOK VISITED", objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
 
-    public IEnumerator ienVisitingInstagram()
+    public IEnumerator ienVisitingInstagram() =>
+        ienVisiting(AnalyticsEvents.InstagramVisited, () => ctrlGeneral.boolInstagramVisited = true, _AppData.stringURL_Instagram,
+            "INSTAGRAM VISITED", objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
+
+    /// <summary>One social page's visit: the reward is credited and saved before the page opens, its card goes once the player is back.</summary>
+    private IEnumerator ienVisiting(string analyticsEvent, Action markVisited, string url, string header, params SceneObject[] card)
     {
         ctrlPanels.ShowPlayerOutScreen();
-        Analytics.Of(Engine).Send(AnalyticsEvents.InstagramVisited);
-        ctrlGeneral.boolInstagramVisited = true;
+        Analytics.Of(Engine).Send(analyticsEvent);
+        markVisited();
         ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
         ctrlGeneral.SaveBasicData();
-        Engine.System.OpenLink(_AppData.stringURL_Instagram);
+        Engine.System.OpenLink(url);
         yield return Wait.Seconds(VisitWait);
-        SetActive(false, objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
-        SettleVisit("INSTAGRAM VISITED");
+        SetActive(false, card);
+        SettleVisit(header);
     }
 
     private void SettleVisit(string header)
     {
         ctrlPanels.HidePlayerOutScreen();
-        ctrlResources.PlaySound(ContentNames.Sounds.CashRegister, 0.25f);
+        ctrlResources.PlaySound(ContentNames.Sounds.CashRegister);
         ctrlPanels.ShowQuickMessage(_PanelsController.Green, 5, header, "You have been granted " + _AppData.rewardForSocialMedia + " coins!");
     }
 }

@@ -32,8 +32,6 @@ public static class SignalsSettings
     public const float TutorialTextsBlinkSeconds = 0.5f;
     public const int TutorialTextsToggles = 8;
 
-    public const float SoundVolume = 0.25f;
-
     /// <summary>Width the help texts are broken to, in world units.</summary>
     public const float HelpTextWidth = 9.2f;
 

@@ -127,8 +127,8 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
 
     private void FailRun()
     {
-        ctrlResources.PlaySound(ContentNames.Sounds.Disappointment, SoundVolume);
-        ctrlResources.PlaySound(ContentNames.Sounds.Buzz, SoundVolume);
+        ctrlResources.PlaySound(ContentNames.Sounds.Disappointment);
+        ctrlResources.PlaySound(ContentNames.Sounds.Buzz);
         redSignalStatus = 1;
         var failure = RedSignalFailure.Choose(currentTutorial, ctrlVehicle.vehicleMode);
         ctrlPanels.ShowGameOverFailed(RedSignalFailure.Header, failure.Communication, RedSignalFailure.Button);
@@ -214,7 +214,7 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
         // The player may have opened the help just before the panel settled: sending the event would close it.
         if (!objTrafficLightsHelp.ActiveSelf)
         {
-            ctrlResources.PlaySound(ContentNames.Sounds.Notification, SoundVolume);
+            ctrlResources.PlaySound(ContentNames.Sounds.Notification);
             ctrlGame.boolMouseForwardTouched = false;
             ctrlGame.boolMouseBrakeTouched = false;
             ctrlGame.SomeButtonTouched(ButtonEvents.Down("Help"), 0);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Driving;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Track.TrackSettings;
@@ -13,9 +14,9 @@ namespace EcoMetro.Game.Track;
 /// </summary>
 public static class OppositeTrafficLayout
 {
-    private const int Wagons = 5;
-    private const float WagonLength = 3.6f;
-    private const float WagonWidth = 1.4f;
+    private const int Wagons = DrivingSettings.Wagons;
+    private const float WagonLength = DrivingSettings.WagonLength;
+    private const float WagonWidth = DrivingSettings.WagonWidth;
     private const string SoundName = ContentNames.Sounds.LoopOppositeTrain;
     private const float SignalY = 3.45f;
 

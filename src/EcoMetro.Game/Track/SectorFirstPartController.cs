@@ -150,7 +150,7 @@ public sealed partial class SectorFirstPartController : SectorTileController
 
     private void EnterStationSector()
     {
-        ctrlResources.PlaySound(ctrlGeneral.chosenLine > 9 ? ContentNames.Sounds.StationGong2 : ContentNames.Sounds.StationGong1, _ResourcesController.DefaultVolume);
+        ctrlResources.PlaySound(ctrlGeneral.chosenLine > 9 ? ContentNames.Sounds.StationGong2 : ContentNames.Sounds.StationGong1);
         CacheApproachingStationDataFromCSV();
         ctrlStation.colorStationDangerLights = wallColor;
         objStation.SetActive(true);

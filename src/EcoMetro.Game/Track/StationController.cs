@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Ui;
@@ -93,7 +94,9 @@ public sealed class StationController : Component
     {
         while (true)
         {
-            foreach (var light in spritesStationDangerLights) light.Color = LightsOff;
+            // Reduced flashing keeps the lamps lit until the train stops.
+            var steady = PlayerSettings.Of(Engine).ReduceFlashing && ctrlVehicle.vehicleMode <= VehicleModes.Approaching;
+            foreach (var light in spritesStationDangerLights) light.Color = steady ? colorStationDangerLights : LightsOff;
             if (ctrlVehicle.vehicleMode > VehicleModes.Approaching) yield break;
             yield return Wait.Seconds(0.5f);
             foreach (var light in spritesStationDangerLights) light.Color = colorStationDangerLights;

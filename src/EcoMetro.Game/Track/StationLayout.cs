@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Driving;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Track.TrackSettings;
 
@@ -52,7 +53,7 @@ public static class StationLayout
         station.spriteRoof3 = Part(engine, root, "Roof3", -7.38f, 0.25f, TrackSorting.StationRoofs);
 
         // The stop zone opens when the station is at StopZoneBelowX: the train's front then stands here.
-        var windowStart = TrainFrontX - StopZoneBelowX;
+        var windowStart = DrivingSettings.TrainFrontX - StopZoneBelowX;
         station.spriteWhereToStop = Part(engine, root, "WhereToStop", windowStart + StopWindowLength / 2, -1.06f,
             TrackSorting.StationFloorMarks, TrackArt.Separate(engine, ContentNames.Separate.StationWhereToStop), new Vector2(StopWindowLength, 0.4f));
         station.spriteStopSign = Part(engine, root, "StopSign", windowStart + 0.5f, -0.45f, TrackSorting.StationFurniture, TrackArt.Separate(engine, ContentNames.Separate.StationStopSign), new Vector2(0.7f, 0.7f));

@@ -1,3 +1,5 @@
+using EcoMetro.Contracts;
+
 namespace EcoMetro.Game.Track;
 
 /// <summary>Tuning values and layout numbers of the track, the station and the cab displays.</summary>
@@ -24,8 +26,6 @@ public static class TrackSettings
     public const float StationLeavesBelowX = -35f;
     public const float StationExitLocalX = 19.84f;
 
-    /// <summary>World x of the train's front wagon nose; the stop marker begins where it stands when the stop zone opens.</summary>
-    public const float TrainFrontX = 9f;
     public const float StopWindowLength = 8f;
 
     public const float OppositeTrainY = 2.5f;
@@ -39,10 +39,10 @@ public static class TrackSettings
 
     /// <summary>Widest the monitor is drawn; a longer line's picture is scaled down to it.</summary>
     public const float RouteMonitorMaxWidth = 10.6f;
-    public const float RouteMonitorEndMargin = 0.61f;
+    public const float RouteMonitorEndMargin = (float)RouteMonitorGeometry.EndMargin;
 
     /// <summary>World units of track that move the monitor's marker one unit.</summary>
-    public const float RouteMonitorTrackPerUnit = 136.5f;
+    public const float RouteMonitorTrackPerUnit = (float)RouteMonitorGeometry.TrackPerUnit;
 
     /// <summary>The next-station display's place on the camera, below the top bar and right of the stamina bar.</summary>
     public const float InfoPanelX = 3.7f;

@@ -41,7 +41,16 @@ public static class UiArt
     public static IEnumerable<string> Paths => DesignedPixels.Keys.Select(n => Folder + "/" + n).Append(CoinPath);
 
     /// <summary>The image, or the plain white square when it is missing (the store names the missing file).</summary>
-    public static Sprite Get(Engine engine, string name) => engine.Resources.Sprite(Folder + "/" + name) ?? Sprite.White;
+    public static Sprite Get(Engine engine, string name)
+    {
+        // The content check knows only the listed images: an unlisted one would go unchecked.
+        if (!DesignedPixels.ContainsKey(name))
+        {
+            engine.Resources.Report($"overlay image '{Folder}/{name}' is not in the overlays' list");
+            return Sprite.White;
+        }
+        return engine.Resources.Sprite(Folder + "/" + name) ?? Sprite.White;
+    }
 
     /// <summary>The world size of an image at a uniform scale of its designed size.</summary>
     public static Vector2 Size(string name, float scale) => DesignedPixels[name] / Sprite.PixelsPerUnit * scale;

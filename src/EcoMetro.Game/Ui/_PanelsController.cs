@@ -2,6 +2,7 @@ using System.Collections;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 
@@ -241,7 +242,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
 
     public void HidePlayerOutScreen()
     {
-        ctrlResources?.PlaySound(ContentNames.Sounds.Payout, 0.25f);
+        ctrlResources?.PlaySound(ContentNames.Sounds.Payout);
         objPlayerOutScreen.SetActive(false);
     }
 
@@ -262,8 +263,12 @@ public sealed class _PanelsController : Component, IButtonReceiver
         boolShowHideTransitionScreen = false;
     }
 
+    /// <summary>The settings overlay, opened from the depot and the pause menu.</summary>
+    internal SettingsScreen? Settings { get; set; }
+
     public void SceneTransitionCompleted_GoToRequiredScene()
     {
+        Settings?.Hide();
         objQuickMessageBlue.SetActive(false);
         objQuickMessageGreen.SetActive(false);
         objQuickMessageRed.SetActive(false);
@@ -279,7 +284,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
     public bool BackOutOfTopmost() => backOut.BackOut();
 
     /// <summary>Plays a named one-shot of the registry.</summary>
-    internal void PlaySound(string name, float volume) => ctrlResources?.PlaySound(name, volume);
+    internal void PlaySound(string name) => ctrlResources?.PlaySound(name);
 
     internal IEnumerable<TextLabel> FailedTexts => [textGameOverFailedHeader, textGameOverFailedCommunication, textGameOverFailedButton];
 

@@ -58,25 +58,32 @@ public sealed class Input
         foreach (var p in Map.PadsOf(action)) Consume(p);
     }
 
+    // Indexed loops: these run many times a frame, and a foreach over the lists would allocate.
     public bool IsActionDown(string action)
     {
-        foreach (var k in Map.KeysOf(action)) if (IsKeyDown(k)) return true;
-        foreach (var p in Map.PadsOf(action)) if (IsPadDown(p)) return true;
+        var keys = Map.KeysOf(action);
+        for (var i = 0; i < keys.Count; i++) if (IsKeyDown(keys[i])) return true;
+        var pads = Map.PadsOf(action);
+        for (var i = 0; i < pads.Count; i++) if (IsPadDown(pads[i])) return true;
         return false;
     }
 
     public bool IsActionPressed(string action)
     {
-        foreach (var k in Map.KeysOf(action)) if (IsKeyPressed(k)) return true;
-        foreach (var p in Map.PadsOf(action)) if (IsPadPressed(p)) return true;
+        var keys = Map.KeysOf(action);
+        for (var i = 0; i < keys.Count; i++) if (IsKeyPressed(keys[i])) return true;
+        var pads = Map.PadsOf(action);
+        for (var i = 0; i < pads.Count; i++) if (IsPadPressed(pads[i])) return true;
         return false;
     }
 
     public bool IsActionReleased(string action)
     {
         if (IsActionDown(action)) return false;
-        foreach (var k in Map.KeysOf(action)) if (IsKeyReleased(k)) return true;
-        foreach (var p in Map.PadsOf(action)) if (!IsPadDown(p) && Get(previous.PadButtons, (int)p)) return true;
+        var keys = Map.KeysOf(action);
+        for (var i = 0; i < keys.Count; i++) if (IsKeyReleased(keys[i])) return true;
+        var pads = Map.PadsOf(action);
+        for (var i = 0; i < pads.Count; i++) if (!IsPadDown(pads[i]) && Get(previous.PadButtons, (int)pads[i])) return true;
         return false;
     }
 
@@ -87,11 +94,8 @@ public sealed class Input
         state.CopyTo(current);
         Array.Clear(consumedKeys);
         Array.Clear(consumedPads);
-        for (var i = 0; i < InputState.PadButtonCount; i++)
-            if (current.PadButtons[i] && !previous.PadButtons[i]) GamepadLastUsed = true;
-        if (PointerPressed) GamepadLastUsed = false;
-        for (var i = 0; i < InputState.KeyCount; i++)
-            if (current.Keys[i] && !previous.Keys[i]) { GamepadLastUsed = false; break; }
+        if (InputState.AnyNewlySet(current.PadButtons, previous.PadButtons)) GamepadLastUsed = true;
+        if (PointerPressed || InputState.AnyNewlySet(current.Keys, previous.Keys)) GamepadLastUsed = false;
     }
 
     private static bool Get(bool[] a, int i) => i > 0 && i < a.Length && a[i];

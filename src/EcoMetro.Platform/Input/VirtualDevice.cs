@@ -32,8 +32,8 @@ public sealed class VirtualDevice
 
     internal void MergeInto(InputState polled)
     {
-        for (var i = 0; i < InputState.KeyCount; i++) polled.Keys[i] |= held.Keys[i];
-        for (var i = 0; i < InputState.PadButtonCount; i++) polled.PadButtons[i] |= held.PadButtons[i];
+        InputState.OrInto(polled.Keys, held.Keys);
+        InputState.OrInto(polled.PadButtons, held.PadButtons);
         if (!pointerUsed) return;
         polled.Pointer = held.Pointer;
         polled.PointerDown |= held.PointerDown;

@@ -5,7 +5,9 @@ namespace EcoMetro.Platform;
 /// <summary>An axis-aligned box trigger; its size is scaled by the object's scale.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    private Vector2 size = Vector2.One;
+
+    public Vector2 Size { get => size; set { size = value; ShapeChanged(); } }
 
     internal override Vector2 HalfExtentsAt(Vector2 s) => new(MathF.Abs(Size.X * s.X) / 2, MathF.Abs(Size.Y * s.Y) / 2);
 

@@ -5,7 +5,9 @@ namespace EcoMetro.Platform;
 /// <summary>A circle trigger; its radius is scaled by the larger axis of the object's scale.</summary>
 public sealed class CircleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius { get => radius; set { radius = value; ShapeChanged(); } }
 
     public float WorldRadius => RadiusAt(Transform.LossyScale);
 

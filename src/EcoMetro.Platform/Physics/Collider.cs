@@ -5,7 +5,20 @@ namespace EcoMetro.Platform;
 /// <summary>A trigger area of its object. Overlaps are reported when at least one side has a Body.</summary>
 public abstract class Collider : Component
 {
-    public Vector2 Offset { get; set; }
+    private Vector2 offset;
+
+    public Vector2 Offset { get => offset; set { offset = value; ShapeChanged(); } }
+
+    /// <summary>When the area's offset or size last changed, on the engine's change clock (0 before it joined a scene).</summary>
+    internal long ShapeVersion { get; private set; }
+
+    /// <summary>Where the overlap pass keeps this collider (-1 while outside it).</summary>
+    internal int Slot { get; set; } = -1;
+
+    protected void ShapeChanged()
+    {
+        if (IsAttached) ShapeVersion = Engine.NextChange();
+    }
 
     public bool Enabled { get; set; } = true;
 
@@ -19,7 +32,7 @@ public abstract class Collider : Component
     {
         get
         {
-            var p = Offset == Vector2.Zero ? Transform.Position : Transform.TransformPoint(new Vector3(Offset, 0));
+            var p = offset == Vector2.Zero ? Transform.Position : Transform.TransformPoint(new Vector3(offset, 0));
             return new Vector2(p.X, p.Y);
         }
     }

@@ -8,30 +8,59 @@ public sealed class PhysicsWorld
     /// <summary>Fraction of an overlap between simulated bodies resolved per frame.</summary>
     public const float SeparationRate = 0.25f;
 
-    /// <summary>One live collider of this frame, with its world box worked out once.</summary>
+    /// <summary>One collider's world box, kept in the collider's slot and worked out again only when it moved.</summary>
     private struct Entry
     {
-        public Collider Collider;
-        public Body? Body;
         public Vector2 Center, Half;
         public float Left, Right, Radius;
-        public bool Circle, Heard;
+        public long Stamp;
+        public bool Circle, Live, Heard, HasBody, Simulated;
     }
 
-    // Kept in last frame's order along x, so each frame's sort has little to move.
+    // Slots: colliders[i] has its box in boxes[i]. The sweep order is a list of slots kept from the
+    // last frame, so sorting it moves a few numbers, never the boxes or the colliders.
     private readonly List<Collider> colliders = new();
-    private readonly List<Collider> asleep = new();
-    private Entry[] live = new Entry[64];
-    private int liveCount;
+    private Entry[] boxes = new Entry[64];
+    private int[] order = new int[64];
     private Dictionary<long, (Collider A, Collider B)> touching = new();
     private Dictionary<long, (Collider A, Collider B)> touchingNext = new();
     private readonly List<(Collider A, Collider B, bool Entered)> reports = new();
 
     public int Count => colliders.Count;
 
-    internal void Add(Collider c) => colliders.Add(c);
+    internal void Add(Collider c)
+    {
+        var slot = colliders.Count;
+        if (slot == boxes.Length)
+        {
+            Array.Resize(ref boxes, slot * 2);
+            Array.Resize(ref order, slot * 2);
+        }
+        c.Slot = slot;
+        colliders.Add(c);
+        boxes[slot] = new Entry { Stamp = -1 };
+        order[slot] = slot;
+    }
 
-    internal void Remove(Collider c) => colliders.Remove(c);
+    /// <summary>The last slot moves into the freed one; the sweep order keeps everyone else's place.</summary>
+    internal void Remove(Collider c)
+    {
+        var slot = c.Slot;
+        if (slot < 0) return;
+        var last = colliders.Count - 1;
+        var at = Array.IndexOf(order, slot, 0, colliders.Count);
+        Array.Copy(order, at + 1, order, at, last - at);
+        if (slot != last)
+        {
+            var moved = colliders[last];
+            colliders[slot] = moved;
+            moved.Slot = slot;
+            boxes[slot] = boxes[last];
+            order[Array.IndexOf(order, last, 0, last)] = slot;
+        }
+        colliders.RemoveAt(last);
+        c.Slot = -1;
+    }
 
     /// <summary>Every live collider containing the point, in no particular order.</summary>
     public void CollidersAt(Vector2 world, List<Collider> result)
@@ -43,100 +72,105 @@ public sealed class PhysicsWorld
 
     internal void Step()
     {
-        Gather();
-        SortByLeftEdge();
+        var count = colliders.Count;
+        Refresh(count);
+        SortByLeftEdge(count);
         touchingNext.Clear();
         reports.Clear();
-        for (var i = 0; i < liveCount; i++)
+        for (var i = 0; i < count; i++)
         {
-            ref var a = ref live[i];
-            for (var j = i + 1; j < liveCount; j++)
+            ref var a = ref boxes[order[i]];
+            if (!a.Live) continue;
+            for (var j = i + 1; j < count; j++)
             {
-                ref var b = ref live[j];
+                ref var b = ref boxes[order[j]];
                 if (b.Left > a.Right) break;
-                if (a.Body == null && b.Body == null) continue;
+                // Decided on the boxes alone, so most pairs never touch the colliders themselves.
+                if (!a.HasBody && !b.HasBody) continue;
                 var heard = a.Heard || b.Heard;
-                var pushed = a.Body is { Simulated: true } && b.Body is { Simulated: true };
-                if (!heard && !pushed) continue;
-                if (a.Collider.Object == b.Collider.Object || !Overlaps(ref a, ref b)) continue;
+                var pushed = a.Simulated && b.Simulated;
+                if ((!heard && !pushed) || !Overlaps(ref a, ref b)) continue;
+                var ca = colliders[order[i]];
+                var cb = colliders[order[j]];
+                if (ca.Object == cb.Object) continue;
                 if (heard)
                 {
-                    var (first, second) = a.Collider.Serial < b.Collider.Serial ? (a.Collider, b.Collider) : (b.Collider, a.Collider);
+                    var (first, second) = ca.Serial < cb.Serial ? (ca, cb) : (cb, ca);
                     var key = first.Serial << 32 | (second.Serial & 0xFFFFFFFF);
                     touchingNext[key] = (first, second);
                     reports.Add((first, second, !touching.ContainsKey(key)));
                 }
-                if (pushed) Separate(ref a, ref b);
+                if (pushed) Separate(ca, cb, ref a, ref b);
             }
         }
 
         foreach (var (a, b, entered) in reports)
         {
-            if (entered) Send(a, b, static (c, o) => c.OnTriggerEnter(o));
-            Send(a, b, static (c, o) => c.OnTriggerStay(o));
+            if (entered) Send(a, b, Hooks.TriggerEnter, static (c, o) => c.OnTriggerEnter(o));
+            Send(a, b, Hooks.TriggerStay, static (c, o) => c.OnTriggerStay(o));
         }
         foreach (var (key, pair) in touching)
             if (!touchingNext.ContainsKey(key) && !pair.A.Object.IsDestroyed && !pair.B.Object.IsDestroyed)
-                Send(pair.A, pair.B, static (c, o) => c.OnTriggerExit(o));
+                Send(pair.A, pair.B, Hooks.TriggerExit, static (c, o) => c.OnTriggerExit(o));
         (touching, touchingNext) = (touchingNext, touching);
     }
 
-    private void Gather()
+    /// <summary>Works out the world box of each live collider whose transforms or shape changed since it was last worked out.</summary>
+    private void Refresh(int count)
     {
-        liveCount = 0;
-        foreach (var c in colliders)
+        for (var i = 0; i < count; i++)
         {
-            if (!c.IsLive) continue;
-            if (liveCount == live.Length) Array.Resize(ref live, live.Length * 2);
-            var scale = c.Transform.LossyScale;
-            ref var e = ref live[liveCount++];
-            e.Collider = c;
-            e.Body = c.Body;
+            var c = colliders[i];
+            ref var e = ref boxes[i];
+            e.Live = c.IsLive;
+            if (!e.Live)
+            {
+                e.Left = e.Right = float.PositiveInfinity;
+                e.Stamp = -1;
+                continue;
+            }
+            e.Heard = c.Object.TriggerListeners > 0;
+            var body = c.Body;
+            e.HasBody = body != null;
+            e.Simulated = body is { Simulated: true };
+            var stamp = c.ShapeVersion;
+            for (var t = c.Transform; t != null; t = t.Parent)
+                if (t.Version > stamp) stamp = t.Version;
+            if (stamp <= e.Stamp) continue;
+            e.Stamp = stamp;
             e.Center = c.Center;
-            e.Half = c.HalfExtentsAt(scale);
+            e.Half = c.HalfExtentsAt(c.Transform.LossyScale);
             e.Left = e.Center.X - e.Half.X;
             e.Right = e.Center.X + e.Half.X;
             e.Circle = c is CircleCollider;
             e.Radius = e.Half.X;
-            e.Heard = c.Object.TriggerListeners > 0;
         }
     }
 
-    /// <summary>Insertion sort: the order changes little from one frame to the next.</summary>
-    private void SortByLeftEdge()
+    /// <summary>Insertion sort of the slots by left edge: the order changes little from one frame to the next.</summary>
+    private void SortByLeftEdge(int count)
     {
-        for (var i = 1; i < liveCount; i++)
+        for (var i = 1; i < count; i++)
         {
-            var item = live[i];
+            var slot = order[i];
+            var left = boxes[slot].Left;
             var j = i - 1;
-            while (j >= 0 && live[j].Left > item.Left)
+            while (j >= 0 && boxes[order[j]].Left > left)
             {
-                live[j + 1] = live[j];
+                order[j + 1] = order[j];
                 j--;
             }
-            live[j + 1] = item;
+            order[j + 1] = slot;
         }
-        if (liveCount == colliders.Count)
-        {
-            for (var i = 0; i < liveCount; i++) colliders[i] = live[i].Collider;
-            return;
-        }
-        // Live ones first in their new order, then the others in their old order.
-        asleep.Clear();
-        foreach (var c in colliders)
-            if (!c.IsLive) asleep.Add(c);
-        colliders.Clear();
-        for (var i = 0; i < liveCount; i++) colliders.Add(live[i].Collider);
-        colliders.AddRange(asleep);
     }
 
-    private static void Send(Collider a, Collider b, Action<Component, Collider> hook)
+    private static void Send(Collider a, Collider b, Hooks kind, Action<Component, Collider> hook)
     {
-        SendTo(a, b, hook);
-        SendTo(b, a, hook);
+        SendTo(a, b, kind, hook);
+        SendTo(b, a, kind, hook);
     }
 
-    private static void SendTo(Collider receiver, Collider other, Action<Component, Collider> hook)
+    private static void SendTo(Collider receiver, Collider other, Hooks kind, Action<Component, Collider> hook)
     {
         var o = receiver.Object;
         if (o.TriggerListeners == 0) return;
@@ -145,9 +179,9 @@ public sealed class PhysicsWorld
         {
             if (o.IsDestroyed || !o.ActiveInHierarchy) return;
             var c = comps[i];
-            if (!c.HearsTriggers) continue;
+            if (!c.HearsTriggers || (c.EmptyHooks & kind) != 0) continue;
             hook(c, other);
-            if (ComponentHooks.Learn(c) && ComponentHooks.Lacks(c, Hooks.Triggers)) StopHearing(c);
+            if (ComponentHooks.Learn(c) && (c.EmptyHooks & Hooks.Triggers) == Hooks.Triggers) StopHearing(c);
         }
     }
 
@@ -176,7 +210,7 @@ public sealed class PhysicsWorld
         return Vector2.DistanceSquared(c, nearest) <= r * r;
     }
 
-    private static void Separate(ref Entry a, ref Entry b)
+    private static void Separate(Collider ca, Collider cb, ref Entry a, ref Entry b)
     {
         var delta = b.Center - a.Center;
         var distance = delta.Length();
@@ -184,7 +218,7 @@ public sealed class PhysicsWorld
         if (distance >= reach) return;
         var direction = distance > 1e-5f ? delta / distance : new Vector2(0, 1);
         var push = direction * ((reach - distance) * SeparationRate / 2);
-        a.Collider.Transform.Translate(-push.X, -push.Y);
-        b.Collider.Transform.Translate(push.X, push.Y);
+        ca.Transform.Translate(-push.X, -push.Y);
+        cb.Transform.Translate(push.X, push.Y);
     }
 }

@@ -11,7 +11,7 @@ public abstract class Component
 {
     private SceneObject? owner;
 
-    public SceneObject Object => owner ?? throw new InvalidOperationException("component is not attached");
+    public SceneObject Object => owner ?? NotAttached();
     public Transform Transform => Object.Transform;
     public Engine Engine => Object.Engine;
     public GameTime Time => Object.Engine.Time;
@@ -26,7 +26,13 @@ public abstract class Component
     /// <summary>The empty base hooks this component reached since the engine last looked.</summary>
     internal Hooks ReachedEmptyHooks { get; set; }
 
+    /// <summary>The hooks known to be empty for this component's type, so the engine skips them.</summary>
+    internal Hooks EmptyHooks { get; set; }
+
     internal bool IsAttached => owner != null;
+
+    // Kept out of line so the getter above stays small enough to inline.
+    private static SceneObject NotAttached() => throw new InvalidOperationException("component is not attached");
 
     internal void Attach(SceneObject o) => owner = o;
 

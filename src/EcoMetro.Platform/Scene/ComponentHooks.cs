@@ -27,16 +27,18 @@ internal static class ComponentHooks
     /// <summary>The hooks known to be empty for the type (none until its first calls tell).</summary>
     public static Hooks MissingOf(Type type) => Missing.TryGetValue(type, out var hooks) ? hooks : Hooks.None;
 
-    /// <summary>The component's type lacks the hook (as far as its calls have shown so far).</summary>
-    public static bool Lacks(Component c, Hooks hook) => (MissingOf(c.GetType()) & hook) == hook;
-
-    /// <summary>Records the empty hooks the component reached; true when it reached any.</summary>
+    /// <summary>
+    /// Takes note of the empty hooks the component reached, for it and for its type; true when that
+    /// was news for the component (each component learns each hook at most once).
+    /// </summary>
     public static bool Learn(Component c)
     {
         var reached = c.ReachedEmptyHooks;
         if (reached == Hooks.None) return false;
         c.ReachedEmptyHooks = Hooks.None;
-        Missing.AddOrUpdate(c.GetType(), reached, (_, old) => old | reached);
+        if ((c.EmptyHooks | reached) == c.EmptyHooks) return false;
+        c.EmptyHooks |= reached;
+        Missing.AddOrUpdate(c.GetType(), static (_, r) => r, static (_, old, r) => old | r, reached);
         return true;
     }
 }

@@ -28,6 +28,7 @@ public sealed class Engine
     private bool anyDestroyed;
     private bool startsPending;
     private bool emptyHooksReached;
+    private long changeClock;
 
     public Engine(IBackend backend, EngineOptions options)
     {
@@ -82,6 +83,9 @@ public sealed class Engine
 
     public IReadOnlyList<SceneObject> Objects => objects;
 
+    /// <summary>A new reading of the clock that stamps transform and shape changes (it only goes up).</summary>
+    internal long NextChange() => ++changeClock;
+
     public float MeasureText(string text, float lineHeight) => Backend.Text.Measure(text, lineHeight);
 
     public SceneObject CreateObject(string name, SceneObject? parent = null, Vector3? localPosition = null)
@@ -132,8 +136,11 @@ public sealed class Engine
 
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in objects)
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
             if (!o.IsDestroyed && o.Tag == tag) return o;
+        }
         return null;
     }
 
@@ -155,7 +162,7 @@ public sealed class Engine
         pendingCreate.Add(c);
         unstarted.Add(c);
         // Every type is visited until its first calls show which hooks it leaves empty.
-        var missing = ComponentHooks.MissingOf(c.GetType());
+        var missing = c.EmptyHooks = ComponentHooks.MissingOf(c.GetType());
         if ((missing & Hooks.Update) == 0) updaters.Add(c);
         if ((missing & Hooks.LateUpdate) == 0) lateUpdaters.Add(c);
         if ((missing & Hooks.Triggers) != Hooks.Triggers)
@@ -363,8 +370,8 @@ public sealed class Engine
     /// <summary>Stops visiting the components whose type turned out to leave a per-frame hook empty.</summary>
     private void DropEmptyUpdaters()
     {
-        updaters.RemoveAll(c => ComponentHooks.Lacks(c, Hooks.Update));
-        lateUpdaters.RemoveAll(c => ComponentHooks.Lacks(c, Hooks.LateUpdate));
+        updaters.RemoveAll(c => (c.EmptyHooks & Hooks.Update) != 0);
+        lateUpdaters.RemoveAll(c => (c.EmptyHooks & Hooks.LateUpdate) != 0);
         emptyHooksReached = false;
     }
 

@@ -16,13 +16,21 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    /// <summary>
+    /// When this transform last changed, on its engine's change clock: an object's world place is
+    /// unchanged while no transform from it up to its root changed (the overlap pass relies on it).
+    /// </summary>
+    internal long Version { get; private set; }
+
+    private void Changed() => Version = Object.Engine.NextChange();
+
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Changed(); } }
 
     /// <summary>Scale relative to the parent; a negative x mirrors.</summary>
-    public Vector2 LocalScale { get => localScale; set => localScale = value; }
+    public Vector2 LocalScale { get => localScale; set { localScale = value; Changed(); } }
 
     /// <summary>Rotation in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get => localRotation; set => localRotation = value; }
+    public float LocalRotation { get => localRotation; set { localRotation = value; Changed(); } }
 
     public Vector2 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
 
@@ -32,13 +40,17 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        set
+        {
+            localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+            Changed();
+        }
     }
 
     public float X { get => Position.X; set { var p = Position; p.X = value; Position = p; } }
     public float Y { get => Position.Y; set { var p = Position; p.Y = value; Position = p; } }
-    public float LocalX { get => localPosition.X; set => localPosition.X = value; }
-    public float LocalY { get => localPosition.Y; set => localPosition.Y = value; }
+    public float LocalX { get => localPosition.X; set { localPosition.X = value; Changed(); } }
+    public float LocalY { get => localPosition.Y; set { localPosition.Y = value; Changed(); } }
 
     /// <summary>Moves the object in world space.</summary>
     public void Translate(float dx, float dy) => Position += new Vector3(dx, dy, 0);
@@ -82,6 +94,7 @@ public sealed class Transform
         Parent = parent;
         parent?.children.Add(this);
         if (keepWorldPosition) Position = world;
+        Changed();
         Object.OnHierarchyChanged();
     }
 

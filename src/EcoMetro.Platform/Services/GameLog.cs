@@ -48,8 +48,8 @@ public sealed class GameLog : IDisposable
     /// <summary>The text with line breaks as \n, \r, tabs as \t and other control characters as \uXXXX.</summary>
     public static string Escape(string text)
     {
-        var first = text.AsSpan().IndexOfAnyInRange('\0', '\u001f');
-        if (first < 0 && !text.AsSpan().ContainsAny("\u007f\u0085\u2028\u2029")) return text;
+        if (!text.AsSpan().ContainsAnyInRange('\0', '\u001f') && !text.AsSpan().ContainsAnyInRange('\u007f', '\u009f') &&
+            !text.AsSpan().ContainsAny('\u2028', '\u2029')) return text;
         var b = new StringBuilder(text.Length + 16);
         foreach (var c in text)
         {

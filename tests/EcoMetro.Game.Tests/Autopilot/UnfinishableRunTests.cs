@@ -41,6 +41,15 @@ public class UnfinishableRunTests
     }
 
     [Fact]
+    public void An_unknown_price_does_not_stop_a_line_the_profile_already_owns()
+    {
+        using var assets = new ShippedAssetsCopy().Edit("Lines", lines => lines[1] = "1,free,9,4,1");
+        using var run = new AutopilotRun(1, 0, AutopilotRun.SeasonedProfile(), assetsRoot: assets.Root);
+        Assert.True(run.RunToQuit());
+        Assert.Equal("ROUTE COMPLETED", run.Outcome);
+    }
+
+    [Fact]
     public void A_run_that_gets_nowhere_is_given_up_with_its_state_and_exit_code_4()
     {
         // A speed limit of 0 after line 1's first station: the train stands at the signal for good.

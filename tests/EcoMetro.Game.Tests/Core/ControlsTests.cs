@@ -48,23 +48,10 @@ public class ControlsTests
     [InlineData("[]")]
     public void A_broken_file_is_kept_aside_and_the_defaults_apply(string content)
     {
-        var folder = Directory.CreateTempSubdirectory("ecometro-controls-").FullName;
-        try
-        {
-            File.WriteAllText(Path.Combine(folder, ControlsFile.FileName), content);
-            var map = new InputMap();
-            GameActions.ApplyDefaults(map);
-            using var log = new GameLog(null, null);
-            ControlsFile.Apply(map, folder, log);
-            Assert.Equal([Key.D, Key.Right], map.KeysOf(GameActions.Forward));
-            var aside = Directory.GetFiles(folder, "controls.json.damaged-*").Single();
-            Assert.Equal(content, File.ReadAllText(aside));
-            Assert.Contains(log.Lines, l => l.StartsWith("fault broken controls"));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var (map, lines, aside) = Apply(content);
+        Assert.Equal([Key.D, Key.Right], map.KeysOf(GameActions.Forward));
+        Assert.Equal(content, aside);
+        Assert.Contains(lines, l => l.StartsWith("fault broken controls"));
     }
 
     [Theory]
@@ -78,13 +65,13 @@ public class ControlsTests
     [InlineData("null", "'null'")]
     public void An_unknown_key_is_named_and_ignored_while_the_rest_applies(string entry, string named)
     {
-        var (map, lines, keptAside) = Apply($$"""{ "forward": { "keys": ["W", {{entry}}], "pad": ["A,B", "RightTrigger"] }, "brake": { "keys": ["S"] } }""");
+        var (map, lines, aside) = Apply($$"""{ "forward": { "keys": ["W", {{entry}}], "pad": ["A,B", "RightTrigger"] }, "brake": { "keys": ["S"] } }""");
         Assert.Equal([Key.W], map.KeysOf(GameActions.Forward));
         Assert.Equal([PadButton.RightTrigger], map.PadsOf(GameActions.Forward));
         Assert.Equal([Key.S], map.KeysOf(GameActions.Brake));
         Assert.Contains(lines, l => l.StartsWith("fault controls ") && l.Contains($"unknown key {named} ignored"));
         Assert.Contains(lines, l => l.Contains("unknown gamepad button 'A,B' ignored"));
-        Assert.False(keptAside);
+        Assert.Null(aside);
     }
 
     [Fact]
@@ -110,7 +97,8 @@ public class ControlsTests
         Assert.True(lines.Count < 5, $"one line per kind of fault, saw {lines.Count}");
     }
 
-    private static (InputMap Map, IReadOnlyList<string> Lines, bool KeptAside) Apply(string content)
+    // The map after applying the file, the log, and the text of the file kept aside (null when none was).
+    private static (InputMap Map, IReadOnlyList<string> Lines, string? Aside) Apply(string content)
     {
         var folder = Directory.CreateTempSubdirectory("ecometro-controls-").FullName;
         try
@@ -120,7 +108,8 @@ public class ControlsTests
             GameActions.ApplyDefaults(map);
             using var log = new GameLog(null, null);
             ControlsFile.Apply(map, folder, log);
-            return (map, log.Lines, Directory.GetFiles(folder, "controls.json.damaged-*").Length > 0);
+            var aside = Directory.GetFiles(folder, "controls.json.damaged-*").SingleOrDefault();
+            return (map, log.Lines, aside == null ? null : File.ReadAllText(aside));
         }
         finally
         {

@@ -30,7 +30,7 @@ public class DesktopInputTests
     }
 
     [Fact]
-    public void Leaving_the_window_during_a_run_opens_the_pause_menu_on_return_but_not_during_the_transition()
+    public void Leaving_the_window_during_a_run_pauses_it_but_not_while_the_transition_fades()
     {
         using var game = DrivingScene(out _, out var panels);
         // The transition screen is still fading out at the scene's start.

@@ -21,6 +21,13 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void The_shipped_content_has_no_faults()
+    {
+        using var log = new GameLog(null, null);
+        Assert.Empty(ContentCheck.Run(new ResourceStore(TestGame.RepoAssets, log)));
+    }
+
+    [Fact]
     public void A_missing_line_row_is_named()
     {
         using var content = new ContentFixture();

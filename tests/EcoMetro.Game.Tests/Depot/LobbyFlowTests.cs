@@ -91,7 +91,7 @@ public sealed class LobbyFlowTests
         var layout = CityMapLayout.Of(tables.GetComponent<EcoMetro.Game.Data.Class_Lines>()!, tables.GetComponent<EcoMetro.Game.Data.Class_Sectors>()!, 2.3f);
 
         Assert.Equal(89, layout.Positions.Count);
-        Assert.Equal(DepotSettings.Lines, layout.LineStations.Length);
+        Assert.Equal(21, layout.LineStations.Length);
         Assert.Equal(4, layout.LineStations[0].Count);
         var points = layout.Positions.Values.ToList();
         Assert.All(points, p => Assert.True(p.X is >= 0 and <= 1 && p.Y is >= 0 and <= 1));

@@ -16,7 +16,7 @@ public sealed class LobbyLinesTests
         Assert.Equal("0 / 4", lobby.textsLinesCostsOrPercentage[0].Text);
         Assert.Equal(DepotSettings.LineStatusUnlocked, lobby.arrayLinesStatus[0]);
         Assert.Equal(Color.White, lobby.buttonsLinesSigns[0].Color);
-        for (var i = 1; i < DepotSettings.Lines; i++)
+        for (var i = 1; i < 21; i++)
         {
             Assert.Equal(DepotSettings.LineStatusLocked, lobby.arrayLinesStatus[i]);
             Assert.Equal(Color.Black, lobby.textsLinesCostsOrPercentage[i].Color);

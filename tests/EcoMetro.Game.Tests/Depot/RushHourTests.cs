@@ -81,7 +81,7 @@ public sealed class RushHourTests
         using var game = StartLobby(saved, clock: Noon);
         game.Frames(20);
         var texts = game.Lobby().textsRushHours;
-        for (var n = 1; n <= DepotSettings.Lines; n++)
+        for (var n = 1; n <= 21; n++)
             Assert.Equal(n is 4 or 7 or 9, texts[n - 1].Color.A > 0);
     }
 }

@@ -55,6 +55,20 @@ public class DamagedContentTests
         }
     }
 
+    /// <summary>Counts far beyond the rows present are bounded by the rows wherever the game walks a route.</summary>
+    [Theory]
+    [InlineData("1,0,999999999,4,1")]
+    [InlineData("1,0,2147483647,4,2147483000")]
+    public void A_line_counted_far_beyond_its_table_neither_stalls_the_launch_nor_the_city_map(string row)
+    {
+        using var assets = new ShippedAssetsCopy().Edit("Lines", lines => lines[1] = row);
+        using var game = new TestGame(assetsRoot: assets.Root);
+        game.Start(SceneNames.Intro);
+        Assert.True(game.RunUntilScene(SceneNames.Lobby, 5));
+        game.Engine.FindComponent<EcoMetro.Game.Depot.CityMapController>()!.DrawOnce();
+        Assert.Contains(game.Faults, f => f.StartsWith("fault tables/Lines.csv row 2 column TotalSectors: " + row.Split(',')[2] + " sectors", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_missing_assets_folder_is_named_as_a_fault_and_the_game_still_reaches_the_depot()
     {

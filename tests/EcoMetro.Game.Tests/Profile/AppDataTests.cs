@@ -78,6 +78,17 @@ public sealed class AppDataTests : IDisposable
         Assert.Single(log.Lines, l => l.StartsWith("fault damaged settings", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("on", true, false)]
+    [InlineData("off", false, false)]
+    [InlineData("4x", false, true)]
+    public void Anti_aliasing_is_on_or_off_and_anything_else_is_reported(string value, bool expected, bool fault)
+    {
+        var path = Write("settings.json", $$"""{"antiAliasing": "{{value}}"}""");
+        Assert.Equal(expected, GameSettings.Read([path], log).AntiAliasing);
+        Assert.Equal(fault, log.Lines.Any(l => l.StartsWith("fault ", StringComparison.Ordinal) && l.Contains("antiAliasing")));
+    }
+
     [Fact]
     public void An_unknown_setting_is_reported()
     {

@@ -114,7 +114,7 @@ public sealed class ShopTests
         Assert.Equal(_AdsController.PlacementShop, ads.stringWantedAdPlacement);
         Assert.True(game.Tagged<_PanelsController>(Tags.Panels).objLoadingVideoScreen.ActiveSelf);
 
-        // Escape is ignored while the video is fetched and played.
+        // Escape is ignored while the video is fetched.
         game.Tap(Key.Escape);
         game.Seconds(ads.NetworkSettings.CacheSeconds + ads.NetworkSettings.VideoSeconds + 0.5f);
         Assert.Equal(SceneNames.Shop, game.Engine.Scenes.ActiveName);

@@ -1,3 +1,4 @@
+using EcoMetro.Contracts;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Track;
 using EcoMetro.Platform;
@@ -21,7 +22,7 @@ public class StationStopTests
         Assert.Equal(VehicleModes.StopZoneMoving, scene.Vehicle.vehicleMode);
         // The marker begins at the train's front at the moment the zone opens.
         var marker = station.spriteWhereToStop;
-        Assert.InRange(marker.Transform.Position.X - marker.DrawnSize.X / 2, TrackSettings.TrainFrontX - 0.3f, TrackSettings.TrainFrontX + 0.3f);
+        Assert.InRange(marker.Transform.Position.X - marker.DrawnSize.X / 2, 9f - 0.3f, 9f + 0.3f);
         scene.Game.Seconds(1.1f);
         Assert.All(station.spritesStationDangerLights, l => Assert.Equal(new Color(0.2f, 0.2f, 0.2f), l.Color));
 
@@ -60,7 +61,8 @@ public class StationStopTests
         Assert.Equal("RouteMapMonitor_3", picture.Sprite!.Name);
         var leftEnd = -picture.Sprite.UnitSize.X / 2;
         var marker = monitor.tVehicleOnTheRouteMonitor.Transform;
-        Assert.Equal(opposite ? -leftEnd - 0.61f : leftEnd + 0.61f, marker.LocalX, 3);
+        var margin = (float)RouteMonitorGeometry.EndMargin;
+        Assert.Equal(opposite ? -leftEnd - margin : leftEnd + margin, marker.LocalX, 3);
 
         var (first, total) = scene.LineSectors(line);
         var stationSectors = Enumerable.Range(0, total)
@@ -74,9 +76,8 @@ public class StationStopTests
             // The ring has already entered the sector after the station when the zone opens.
             var index = stationSectors.Single(i => scene.Sectors.Find_ID((first + i).ToString())!.StationName == scene.Leading.stringStationApproachingID);
             stops.Add(index);
-            // The picture's station dot: where the marker stands ~56.3 units after the sector began;
-            // the zone opens ~3.5 units earlier, well inside the dot.
-            var dot = leftEnd + 0.61f + (index * 40.96f + 56.3f) / 136.5f;
+            // The picture's station dot; the zone opens ~3.5 units of track before it, well inside the dot.
+            var dot = leftEnd + (float)RouteMonitorGeometry.StationOffset(index);
             Assert.InRange(marker.LocalX, dot - 0.06f, dot + 0.06f);
             scene.Step(0);
             var standing = marker.LocalX;
