@@ -4,20 +4,15 @@ using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Driving;
 
-/// <summary>
-/// The driving scene's own art, loaded by path while the scene is laid out (the registry fills its
-/// lists only after the layout), and sprite objects of it.
-/// </summary>
+/// <summary>Sprite objects of the driving scene's own art, loaded by path while the scene is laid out.</summary>
 internal static class DrivingArt
 {
-    public static Sprite? Separate(Engine engine, string name) => engine.Resources.Sprite(_ResourcesController.FolderOther + "/" + name);
-
     public static SpriteRenderer Sprite(Engine engine, SceneObject? parent, string name, Vector3 local, string art, Vector2 size, int order,
         bool mirrored = false)
     {
         var o = engine.CreateObject(name, parent, local);
         var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = Separate(engine, art);
+        r.Sprite = _ResourcesController.LoadSeparate(engine, art);
         r.Size = size;
         r.SortingOrder = order;
         r.FlipX = mirrored;

@@ -26,9 +26,9 @@ public static class DrivingControlsLayout
     public static void Build(Engine engine, SceneObject camera, _GameController game, VehicleController vehicle)
     {
         var brake = ButtonFactory.Create(engine, camera, "ButtonBrake", new Vector3(-8.75f, ButtonsY, 0), DrivingButtonSize,
-            DrivingEvents.BrakingDown, DrivingEvents.BrakingUp, sprite: DrivingArt.Separate(engine, ContentNames.Separate.ButtonBrake), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.BrakingDown, DrivingEvents.BrakingUp, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.ButtonBrake), sortingOrder: DrivingSorting.Controls);
         var forward = ButtonFactory.Create(engine, camera, "ButtonForward", new Vector3(8.75f, ButtonsY, 0), DrivingButtonSize,
-            DrivingEvents.GoForwardDown, DrivingEvents.GoForwardUp, sprite: DrivingArt.Separate(engine, ContentNames.Separate.ButtonForward), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.GoForwardDown, DrivingEvents.GoForwardUp, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.ButtonForward), sortingOrder: DrivingSorting.Controls);
         game.objButtonBrake = brake.Object;
         game.spriteButtonBrake = brake.Object.GetComponent<SpriteRenderer>();
         game.objButtonForward = forward.Object;
@@ -88,7 +88,7 @@ public static class DrivingControlsLayout
     private static void BuildDoorsButton(Engine engine, SceneObject camera, _GameController game)
     {
         var doors = ButtonFactory.Create(engine, camera, "ButtonDoors", new Vector3(DoorsButtonHiddenX, -0.55f, -1), new Vector2(2.2f, 1.5f),
-            DrivingEvents.Doors, sprite: DrivingArt.Separate(engine, ContentNames.Separate.DoorsOpen), color: Color.White.WithAlpha(0), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.Doors, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.DoorsOpen), color: Color.White.WithAlpha(0), sortingOrder: DrivingSorting.Controls);
         game.objButtonDoors = doors.Object;
         game.spriteButtonDoors = doors.Object.GetComponent<SpriteRenderer>();
         // Between the door leaves painted at the plate's two ends.
@@ -102,7 +102,7 @@ public static class DrivingControlsLayout
     private static void BuildPauseButton(Engine engine, SceneObject camera, _GameController game)
     {
         var pause = ButtonFactory.Create(engine, camera, "ButtonPause", new Vector3(PauseButtonX, TopBarY - 0.05f, 0), new Vector2(0.9f, 0.95f),
-            DrivingEvents.PauseMenu, sprite: DrivingArt.Separate(engine, ContentNames.Separate.ButtonPause), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.PauseMenu, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.ButtonPause), sortingOrder: DrivingSorting.Controls);
         game.objButtonPause = pause.Object;
         var esc = DrivingArt.Sprite(engine, pause.Object, "KeyEsc", new Vector3(0.85f, 0, 0), ContentNames.Separate.KeyEsc, new Vector2(0.62f, 0.4f), DrivingSorting.ControlsText);
         // Phones and tablets have no keyboard to hint at.

@@ -20,14 +20,14 @@ public static class CabDisplaysLayout
         var picture = monitor.AddComponent<SpriteRenderer>();
         picture.SortingOrder = TrackSorting.CabDisplay;
         var controller = monitor.AddComponent<RouteMonitorController>();
-        var marker = TrackArt.SpriteObject(engine, "RouteMonitorMarker", monitor, 0, 0, TrackSorting.CabDisplayContent, TrackArt.Separate(engine, ContentNames.Separate.RouteMonitorMarker));
+        var marker = TrackArt.SpriteObject(engine, "RouteMonitorMarker", monitor, 0, 0, TrackSorting.CabDisplayContent, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.RouteMonitorMarker));
         controller.tVehicleOnTheRouteMonitor = marker.Object;
 
         var panel = engine.CreateObject("DigitalInfoPanel", camera, new Vector3(InfoPanelX, InfoPanelY, 0));
         panel.Tag = Tags.DigitalInfoPanel;
         var display = panel.AddComponent<DigitalInfoPanelController>();
         var background = panel.AddComponent<SpriteRenderer>();
-        background.Sprite = TrackArt.Separate(engine, ContentNames.Separate.DigitalInfoPanel);
+        background.Sprite = _ResourcesController.LoadSeparate(engine, ContentNames.Separate.DigitalInfoPanel);
         background.SortingOrder = TrackSorting.CabDisplay;
         display.spriteDigitalInfoPanel = background;
         display.textLineNumber = TrackArt.Label(engine, "LineNumber", panel, InfoLineNumberX, 0, 30, TrackSorting.CabDisplayContent, Color.Clear)

@@ -90,6 +90,15 @@ public sealed class _ResourcesController : Component
     /// <summary>Plays the named sound once at the origin; a missing name plays nothing.</summary>
     public void PlaySound(string name, float volume = DefaultVolume) => Engine.Audio.PlayOneShot(GetAudioClip(name), volume);
 
+    /// <summary>
+    /// A single image of the driving scene by path, for scene layouts: they run before this
+    /// registry fills its lists. Null (and a fault naming it) when missing.
+    /// </summary>
+    public static Sprite? LoadSeparate(Engine engine, string name) => engine.Resources.Sprite(FolderOther + "/" + name);
+
+    /// <summary>An image of the objects collection by path, for scene layouts.</summary>
+    public static Sprite? LoadObject(Engine engine, string name) => engine.Resources.Sprite(FolderObjects + "/" + name);
+
     public static string MissingSpriteFault(SpriteCollection collection, string name) =>
         $"missing sprite '{name}' in {FolderOf(collection)}";
 
