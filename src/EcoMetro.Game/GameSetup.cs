@@ -4,6 +4,7 @@ using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -18,6 +19,7 @@ public static class GameSetup
         _AppData.Configure(options, engine.ProfileDir, engine.Log);
         GameActions.ApplyDefaults(engine.Input.Map);
         ControlsFile.Apply(engine.Input.Map, engine.ProfileDir, engine.Log);
+        PlayerSettings.Of(engine);
 
         engine.Scenes.Register(SceneNames.Intro, options.Autopilot ? WithAutopilot(options) : IntroSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.Build);

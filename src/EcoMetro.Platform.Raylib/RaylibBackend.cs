@@ -104,6 +104,13 @@ public sealed class RaylibBackend : IBackend
         return ok;
     }
 
+    public IWindowControl Window => window ??= new RaylibWindow(this);
+
+    private RaylibWindow? window;
+
+    /// <summary>Called after the game changed the window's mode or size, so the new placement can be saved.</summary>
+    public Action? PlacementChanged { get; set; }
+
     /// <summary>Toggles borderless fullscreen on the window's monitor.</summary>
     public void ToggleFullscreen()
     {

@@ -71,6 +71,8 @@ internal static class GameRun
             // A size asked for on the command line wins over the remembered one.
             if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
                 log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
+            var shown = window;
+            shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Fault);
         }
 
         using (backend)

@@ -5,8 +5,6 @@ public static class EditionInfo
 {
     public static bool IsMobile(this Edition edition) => edition is Edition.IOS or Edition.GooglePlay;
 
-    public static bool IsDesktop(this Edition edition) => !edition.IsMobile();
-
     /// <summary>Parses "ios", "googleplay", "macos" or "steam" (any case).</summary>
     public static bool TryParse(string text, out Edition edition)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace EcoMetro.Game.Data;
 
 /// <summary>Reads table cells as numbers for the content check, noting each cell that is not one.</summary>
@@ -8,8 +6,8 @@ public sealed class CellReader(List<string> faults)
     /// <summary>A whole number, or none (and a fault) when the cell holds none.</summary>
     public int? Whole<TRow>(DataTable<TRow> table, TRow row, string column, string cell) where TRow : class
     {
-        if (int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
-        faults.Add(table.CellFault(row, column, Problem(cell, "a whole number")));
+        if (CellText.TryWhole(cell, out var value)) return value;
+        faults.Add(table.CellFault(row, column, CellText.Problem(cell, CellText.WholeNumber)));
         return null;
     }
 
@@ -19,8 +17,8 @@ public sealed class CellReader(List<string> faults)
 
     public float? Number<TRow>(DataTable<TRow> table, TRow row, string column, string cell) where TRow : class
     {
-        if (float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return value;
-        faults.Add(table.CellFault(row, column, Problem(cell, "a number")));
+        if (CellText.TryNumber(cell, out var value)) return value;
+        faults.Add(table.CellFault(row, column, CellText.Problem(cell, CellText.Number)));
         return null;
     }
 
@@ -34,7 +32,4 @@ public sealed class CellReader(List<string> faults)
         faults.Add(table.CellFault(row, column, "empty cell"));
         return false;
     }
-
-    private static string Problem(string cell, string wanted) =>
-        cell.Length == 0 ? $"empty cell where {wanted} is needed" : $"'{cell}' is not {wanted}";
 }

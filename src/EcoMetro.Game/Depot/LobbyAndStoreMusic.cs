@@ -18,6 +18,7 @@ public sealed class LobbyAndStoreMusic : Component
         if (source == null || resources == null) return;
         source.Clip = resources.GetAudioClip(ClipName);
         source.Loop = true;
+        source.Bus = AudioBus.Music;
         source.Volume = Volume;
         source.Play();
     }

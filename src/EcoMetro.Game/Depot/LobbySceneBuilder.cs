@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -55,6 +56,11 @@ public static class LobbySceneBuilder
         lobby.objButtonExit = exit.Object;
         ButtonFactory.Create(engine, scene, "ButtonPause", new Vector3(9.6f, 4.55f, 0), new Vector2(0.8f, 0.85f),
             DepotEvents.PauseMenu, sprite: engine.Resources.Sprite(DepotArt.PauseButton), sortingOrder: DepotLook.ItemOrder);
+        // The settings overlay belongs to the panels, so the button goes straight to them.
+        var settings = ButtonFactory.WithCaption(engine, scene, "ButtonOpenSettings", new Vector3(2.75f, 4.55f, 0), new Vector2(2.6f, 0.8f),
+            "SETTINGS", 24, Color.White, SettingsEvents.Open, panelButton: true, sprite: engine.Resources.Sprite(DepotArt.RoundedWhite),
+            color: DepotLook.Row, sortingOrder: DepotLook.ItemOrder);
+        DepotWidgets.CaptionOf(settings).Boxed(new Vector2(2.4f, 0.7f));
     }
 
     private static void BuildTabs(Engine engine, SceneObject scene)

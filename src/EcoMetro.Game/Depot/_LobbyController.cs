@@ -1,6 +1,7 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -53,9 +54,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
 
     protected override void OnCreate()
     {
-        // The pause menu's way back to the depot arrives paused.
-        Time.TimeScale = 1f;
-        Engine.Audio.Paused = false;
+        SceneStart.EndLeftoverPause(Engine);
         ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
         ctrlPanels = Require<_PanelsController>(Tags.Panels);
         ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
@@ -69,7 +68,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
 
     protected override void OnStart()
     {
-        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+        SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
         ctrlGeneral.UpdateCurrencyTextOnSceneStart();
         ctrlPanels.HideTransitionScreen();
         textButtonStart.Text = _AppData.stringStartButton;
@@ -133,7 +132,9 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     private void UpdateFlashingTexts()
     {
         var step = Time.DeltaTime * FlashingSpeed;
-        if (boolDecreaseIncreaseAlpha)
+        // With reduced flashing the same texts stand at full strength.
+        if (PlayerSettings.Of(Engine).ReduceFlashing) floatFlashingTextsAlpha = 1;
+        else if (boolDecreaseIncreaseAlpha)
         {
             floatFlashingTextsAlpha += step;
             if (floatFlashingTextsAlpha > FlashingTop) boolDecreaseIncreaseAlpha = false;

@@ -21,30 +21,19 @@ public sealed class DoorsLeftController : Component
 
     protected override void OnStart()
     {
-        // The scene places the leaves open; closed they sit lower and toward the middle of the doorway.
         var open = tDoors.Transform.Position;
-        fOpeningTargetX_LeftDoors = open.X;
-        fOpeningTargetY_BothDoors = open.Y;
-        fClosingTargetX_LeftDoors = open.X + DrivingSettings.DoorLeafWidth;
-        fClosingTargetY_BothDoors = open.Y - 0.18f;
-        tDoors.Transform.Position = new Vector3(fClosingTargetX_LeftDoors, fClosingTargetY_BothDoors, 0);
+        var closed = DoorLeafMotion.ClosedPlace(open, DoorLeafMotion.OpensLeft);
+        (fOpeningTargetX_LeftDoors, fOpeningTargetY_BothDoors) = (open.X, open.Y);
+        (fClosingTargetX_LeftDoors, fClosingTargetY_BothDoors) = (closed.X, closed.Y);
+        tDoors.Transform.Position = new Vector3(closed, 0);
     }
 
     protected override void OnUpdate()
     {
-        var d = ctrlVehicle.fDoorsSpeed * Time.DeltaTime;
-        var p = tDoors.Transform.Position;
+        var step = ctrlVehicle.fDoorsSpeed * Time.DeltaTime;
         if (ctrlVehicle.vehicleMode == VehicleModes.DoorsOpening)
-        {
-            if (p.Y < fOpeningTargetY_BothDoors) p.Y = MathF.Min(p.Y + d, fOpeningTargetY_BothDoors);
-            else if (p.X > fOpeningTargetX_LeftDoors) p.X = MathF.Max(p.X - d, fOpeningTargetX_LeftDoors);
-        }
+            DoorLeafMotion.Open(tDoors.Transform, DoorLeafMotion.OpensLeft, new Vector2(fOpeningTargetX_LeftDoors, fOpeningTargetY_BothDoors), step);
         else if (ctrlVehicle.vehicleMode == VehicleModes.DoorsClosing)
-        {
-            if (p.X < fClosingTargetX_LeftDoors) p.X = MathF.Min(p.X + d, fClosingTargetX_LeftDoors);
-            else if (p.Y > fClosingTargetY_BothDoors) p.Y = MathF.Max(p.Y - d, fClosingTargetY_BothDoors);
-        }
-        else return;
-        tDoors.Transform.Position = p with { Z = 0 };
+            DoorLeafMotion.Close(tDoors.Transform, DoorLeafMotion.OpensLeft, new Vector2(fClosingTargetX_LeftDoors, fClosingTargetY_BothDoors), step);
     }
 }

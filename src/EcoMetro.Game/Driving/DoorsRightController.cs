@@ -46,11 +46,10 @@ public sealed class DoorsRightController : Component
     protected override void OnStart()
     {
         var open = tDoors.Transform.Position;
-        fOpeningTargetX_RightDoors = open.X;
-        fOpeningTargetY_BothDoors = open.Y;
-        fClosingTargetX_RightDoors = open.X - DrivingSettings.DoorLeafWidth;
-        fClosingTargetY_BothDoors = open.Y - 0.18f;
-        tDoors.Transform.Position = new Vector3(fClosingTargetX_RightDoors, fClosingTargetY_BothDoors, 0);
+        var closed = DoorLeafMotion.ClosedPlace(open, DoorLeafMotion.OpensRight);
+        (fOpeningTargetX_RightDoors, fOpeningTargetY_BothDoors) = (open.X, open.Y);
+        (fClosingTargetX_RightDoors, fClosingTargetY_BothDoors) = (closed.X, closed.Y);
+        tDoors.Transform.Position = new Vector3(closed, 0);
     }
 
     private bool IsFrontGroup => tDoors.Transform.X > FrontGroupBeyondX;
@@ -63,12 +62,8 @@ public sealed class DoorsRightController : Component
 
     private void Open()
     {
-        var d = ctrlVehicle.fDoorsSpeed * Time.DeltaTime;
-        var p = tDoors.Transform.Position;
-        if (p.Y < fOpeningTargetY_BothDoors) p.Y = MathF.Min(p.Y + d, fOpeningTargetY_BothDoors);
-        else if (p.X < fOpeningTargetX_RightDoors) p.X = MathF.Min(p.X + d, fOpeningTargetX_RightDoors);
-        tDoors.Transform.Position = p with { Z = 0 };
-        if (p.Y < fOpeningTargetY_BothDoors || p.X < fOpeningTargetX_RightDoors || !IsFrontGroup) return;
+        var open = new Vector2(fOpeningTargetX_RightDoors, fOpeningTargetY_BothDoors);
+        if (!DoorLeafMotion.Open(tDoors.Transform, DoorLeafMotion.OpensRight, open, ctrlVehicle.fDoorsSpeed * Time.DeltaTime) || !IsFrontGroup) return;
 
         Engine.System.FreeUnusedAssets();
         ctrlGame.LoadCloseDoorsButton();
@@ -85,12 +80,8 @@ public sealed class DoorsRightController : Component
 
     private void Close()
     {
-        var d = ctrlVehicle.fDoorsSpeed * Time.DeltaTime;
-        var p = tDoors.Transform.Position;
-        if (p.X > fClosingTargetX_RightDoors) p.X = MathF.Max(p.X - d, fClosingTargetX_RightDoors);
-        else if (p.Y > fClosingTargetY_BothDoors) p.Y = MathF.Max(p.Y - d, fClosingTargetY_BothDoors);
-        tDoors.Transform.Position = p with { Z = 0 };
-        if (p.X > fClosingTargetX_RightDoors || p.Y > fClosingTargetY_BothDoors || !IsFrontGroup) return;
+        var closed = new Vector2(fClosingTargetX_RightDoors, fClosingTargetY_BothDoors);
+        if (!DoorLeafMotion.Close(tDoors.Transform, DoorLeafMotion.OpensRight, closed, ctrlVehicle.fDoorsSpeed * Time.DeltaTime) || !IsFrontGroup) return;
 
         var roof = ctrlResources.GetOtherSprite(ContentNames.Separate.WagonRoof);
         for (var i = 0; i < ctrlVehicle.objsCanvasesVehicle.Length; i++)

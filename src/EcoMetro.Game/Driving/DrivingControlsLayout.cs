@@ -26,9 +26,9 @@ public static class DrivingControlsLayout
     public static void Build(Engine engine, SceneObject camera, _GameController game, VehicleController vehicle)
     {
         var brake = ButtonFactory.Create(engine, camera, "ButtonBrake", new Vector3(-8.75f, ButtonsY, 0), DrivingButtonSize,
-            DrivingEvents.BrakingDown, DrivingEvents.BrakingUp, sprite: DrivingArt.Separate(engine, ContentNames.Separate.ButtonBrake), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.BrakingDown, DrivingEvents.BrakingUp, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.ButtonBrake), sortingOrder: DrivingSorting.Controls);
         var forward = ButtonFactory.Create(engine, camera, "ButtonForward", new Vector3(8.75f, ButtonsY, 0), DrivingButtonSize,
-            DrivingEvents.GoForwardDown, DrivingEvents.GoForwardUp, sprite: DrivingArt.Separate(engine, ContentNames.Separate.ButtonForward), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.GoForwardDown, DrivingEvents.GoForwardUp, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.ButtonForward), sortingOrder: DrivingSorting.Controls);
         game.objButtonBrake = brake.Object;
         game.spriteButtonBrake = brake.Object.GetComponent<SpriteRenderer>();
         game.objButtonForward = forward.Object;
@@ -42,8 +42,10 @@ public static class DrivingControlsLayout
         // The hints sit on their buttons, so they leave with them when a run ends.
         game.spriteKeyA = DrivingArt.Sprite(engine, brake.Object, "KeyA", new Vector3(1.5f, -0.75f, 0), ContentNames.Separate.KeyA, KeySize, DrivingSorting.ControlsText);
         game.objSpriteKeyA = game.spriteKeyA.Object;
+        KeyHint.On(game.spriteKeyA, GameActions.Brake, Key.A);
         game.spriteKeyD = DrivingArt.Sprite(engine, forward.Object, "KeyD", new Vector3(-1.5f, -0.75f, 0), ContentNames.Separate.KeyD, KeySize, DrivingSorting.ControlsText);
         game.objSpriteKeyD = game.spriteKeyD.Object;
+        KeyHint.On(game.spriteKeyD, GameActions.Forward, Key.D);
 
         BuildDoorsButton(engine, camera, game);
         BuildPauseButton(engine, camera, game);
@@ -58,10 +60,9 @@ public static class DrivingControlsLayout
     /// <summary>The H hint beside the signals' help button; it slides and hides with the button's panel.</summary>
     public static void BuildHelpKeyHint(Engine engine, SceneObject helpButton)
     {
-        if (_AppData.edition.IsMobile()) return;
-        var key = DrivingArt.Box(engine, helpButton, "KeyH", new Vector3(-0.95f, -0.35f, 0), new Vector2(0.55f, 0.55f), Color.FromBytes(236, 240, 244),
+        var key = UiFactory.Sprite(engine, helpButton, "KeyH", new Vector3(-0.95f, -0.35f, 0), new Vector2(0.55f, 0.55f), Color.White,
             DrivingSorting.Labels);
-        DrivingArt.Label(engine, key.Object, "Text", new Vector3(0, 0, -0.01f), "H", 24, Color.FromBytes(40, 48, 60), DrivingSorting.Labels + 1);
+        KeyHint.On(key, GameActions.Help);
     }
 
     /// <summary>
@@ -80,7 +81,7 @@ public static class DrivingControlsLayout
     /// <summary>A word under the icon, fading and tinting with its button.</summary>
     private static void Caption(Engine engine, _ButtonController button, string text)
     {
-        var caption = DrivingArt.Label(engine, button.Object, "Caption", new Vector3(0, -0.68f, -0.01f), text, 18, Color.FromBytes(70, 80, 95),
+        var caption = UiFactory.Text(engine, button.Object, "Caption", new Vector3(0, -0.68f, -0.01f), text, 18, Color.FromBytes(70, 80, 95),
             DrivingSorting.ControlsText);
         caption.Object.AddComponent<TintFollower>().Source = button.Object.GetComponent<SpriteRenderer>();
     }
@@ -88,25 +89,25 @@ public static class DrivingControlsLayout
     private static void BuildDoorsButton(Engine engine, SceneObject camera, _GameController game)
     {
         var doors = ButtonFactory.Create(engine, camera, "ButtonDoors", new Vector3(DoorsButtonHiddenX, -0.55f, -1), new Vector2(2.2f, 1.5f),
-            DrivingEvents.Doors, sprite: DrivingArt.Separate(engine, ContentNames.Separate.DoorsOpen), color: Color.White.WithAlpha(0), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.Doors, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.DoorsOpen), color: Color.White.WithAlpha(0), sortingOrder: DrivingSorting.Controls);
         game.objButtonDoors = doors.Object;
         game.spriteButtonDoors = doors.Object.GetComponent<SpriteRenderer>();
         // Between the door leaves painted at the plate's two ends.
-        game.textButtonDoors = DrivingArt.Label(engine, doors.Object, "TextDoors", new Vector3(0, 0, -0.01f), "OPEN\nDOORS", 24,
+        game.textButtonDoors = UiFactory.Text(engine, doors.Object, "TextDoors", new Vector3(0, 0, -0.01f), "OPEN\nDOORS", 24,
             Color.Black.WithAlpha(0), DrivingSorting.ControlsText).Boxed(new Vector2(1.4f, 1.2f));
         game.spriteKeyE = DrivingArt.Sprite(engine, doors.Object, "KeyE", new Vector3(1.2f, -0.7f, 0), ContentNames.Separate.KeyE, KeySize, DrivingSorting.ControlsText);
         game.spriteKeyE.Color = Color.White.WithAlpha(0);
         game.objSpriteKeyE = game.spriteKeyE.Object;
+        KeyHint.On(game.spriteKeyE, GameActions.Doors, Key.E);
     }
 
     private static void BuildPauseButton(Engine engine, SceneObject camera, _GameController game)
     {
         var pause = ButtonFactory.Create(engine, camera, "ButtonPause", new Vector3(PauseButtonX, TopBarY - 0.05f, 0), new Vector2(0.9f, 0.95f),
-            DrivingEvents.PauseMenu, sprite: DrivingArt.Separate(engine, ContentNames.Separate.ButtonPause), sortingOrder: DrivingSorting.Controls);
+            DrivingEvents.PauseMenu, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.ButtonPause), sortingOrder: DrivingSorting.Controls);
         game.objButtonPause = pause.Object;
         var esc = DrivingArt.Sprite(engine, pause.Object, "KeyEsc", new Vector3(0.85f, 0, 0), ContentNames.Separate.KeyEsc, new Vector2(0.62f, 0.4f), DrivingSorting.ControlsText);
-        // Phones and tablets have no keyboard to hint at.
-        if (_AppData.edition.IsMobile()) esc.Object.SetActive(false);
+        KeyHint.On(esc, GameActions.Back, Key.Escape);
     }
 
     private static void BuildStaminaBar(Engine engine, SceneObject camera, _GameController game)
@@ -125,18 +126,18 @@ public static class DrivingControlsLayout
     {
         var display = DrivingArt.Sprite(engine, camera, "SpeedDisplay", new Vector3(5.1f, ButtonsY - 0.45f, 0), ContentNames.Separate.SpeedDisplay, new Vector2(1.7f, 1f),
             DrivingSorting.Controls);
-        vehicle.textVehicleSpeed = DrivingArt.Label(engine, display.Object, "TextVehicleSpeed", new Vector3(0, 0.05f, -0.01f), "00", 44, Color.White,
+        vehicle.textVehicleSpeed = UiFactory.Text(engine, display.Object, "TextVehicleSpeed", new Vector3(0, 0.05f, -0.01f), "00", 44, Color.White,
             DrivingSorting.ControlsText);
     }
 
     private static void BuildCurrency(Engine engine, SceneObject camera)
     {
         // Wide enough for a seven-figure balance beside the coin.
-        var pill = DrivingArt.Box(engine, camera, "CurrencyBadge", new Vector3(7.75f, TopBarY, 0), new Vector2(3.8f, 0.7f), Color.FromBytes(20, 28, 40, 200),
+        var pill = UiFactory.Sprite(engine, camera, "CurrencyBadge", new Vector3(7.75f, TopBarY, 0), new Vector2(3.8f, 0.7f), Color.FromBytes(20, 28, 40, 200),
             DrivingSorting.Controls);
-        DrivingArt.Box(engine, pill.Object, "Coin", new Vector3(-1.55f, 0, 0), new Vector2(0.5f, 0.5f), Color.White, DrivingSorting.ControlsText)
+        UiFactory.Sprite(engine, pill.Object, "Coin", new Vector3(-1.55f, 0, 0), new Vector2(0.5f, 0.5f), Color.White, DrivingSorting.ControlsText)
             .Sprite = engine.Resources.Sprite(UiArt.CoinPath);
-        var label = DrivingArt.Label(engine, pill.Object, "CurrencyText", new Vector3(1.7f, 0, 0), "0", 28, Color.White, DrivingSorting.ControlsText,
+        var label = UiFactory.Text(engine, pill.Object, "CurrencyText", new Vector3(1.7f, 0, 0), "0", 28, Color.White, DrivingSorting.ControlsText,
             TextAlignment.Right);
         label.Object.Tag = Tags.CurrencyText;
     }
@@ -146,7 +147,7 @@ public static class DrivingControlsLayout
         // The plate grows with its text, so a long notice never spills over it.
         var width = MathF.Max(4.4f, engine.MeasureText(text, 26 * TextLabel.DefaultCharacterSize) + 0.9f);
         var back = DrivingArt.Sprite(engine, camera, name, local, art, new Vector2(width, 0.88f), DrivingSorting.Labels);
-        DrivingArt.Label(engine, back.Object, "Text", new Vector3(0, 0, -0.01f), text, 26, Color.White, DrivingSorting.Labels + 1);
+        UiFactory.Text(engine, back.Object, "Text", new Vector3(0, 0, -0.01f), text, 26, Color.White, DrivingSorting.Labels + 1);
         back.Object.SetActive(false);
         return back.Object;
     }

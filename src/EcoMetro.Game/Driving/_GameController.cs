@@ -73,8 +73,7 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
 
     protected override void OnCreate()
     {
-        Time.TimeScale = 1;
-        Engine.Audio.Paused = false;
+        SceneStart.EndLeftoverPause(Engine);
         ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
         ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels)!;
         ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
@@ -91,8 +90,6 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
     {
         ctrlGeneral.UpdateCurrencyTextOnSceneStart();
         ctrlPanels.HideTransitionScreen();
-        if (_AppData.edition.IsMobile())
-            foreach (var hint in new[] { objSpriteKeyA, objSpriteKeyD, objSpriteKeyE }) hint?.SetActive(false);
 
         var level = ctrlGeneral.staminaLevel;
         if (tStaminaBar != null)
@@ -106,7 +103,7 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
 
         var music = Engine.FindWithTag(Tags.LobbyAndStoreAudio);
         if (music != null) Engine.Destroy(music);
-        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+        SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
 
         floatIncreaseSpeedWait = IncreaseSpeedWaitAtLevel0 - IncreaseSpeedWaitPerLevel * ctrlGeneral.accelerationLevel;
         floatDecreaseSpeedWait = DecreaseSpeedWaitAtLevel0 - DecreaseSpeedWaitPerLevel * ctrlGeneral.brakesLevel;

@@ -30,8 +30,7 @@ public sealed class _ShopController : Component, IButtonReceiver
 
     protected override void OnCreate()
     {
-        Time.TimeScale = 1f;
-        Engine.Audio.Paused = false;
+        SceneStart.EndLeftoverPause(Engine);
         ctrlAds = Require<_AdsController>(Tags.AdsController);
         ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
         ctrlPanels = Require<_PanelsController>(Tags.Panels);
@@ -51,7 +50,7 @@ public sealed class _ShopController : Component, IButtonReceiver
         if (_AppData.boolPlatformMACOS) SetActive(false, objButtonRewardedVideo, objTextRewardedVideoUpper, objTextRewardedVideoCurrencyReward);
         if (ctrlGeneral.boolFacebookVisited) SetActive(false, objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
         if (ctrlGeneral.boolInstagramVisited) SetActive(false, objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
-        Engine.Audio.MasterVolume = ctrlGeneral.boolSound ? 1 : 0;
+        SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
     }
 
     private static void SetActive(bool active, params SceneObject[] objects)
@@ -87,30 +86,26 @@ public sealed class _ShopController : Component, IButtonReceiver
         }
     }
 
-    public IEnumerator ienVisitingFacebook()
-    {
-        ctrlPanels.ShowPlayerOutScreen();
-        Analytics.Of(Engine).Send(AnalyticsEvents.FacebookVisited);
-        ctrlGeneral.boolFacebookVisited = true;
-        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
-        ctrlGeneral.SaveBasicData();
-        Engine.System.OpenLink(_AppData.stringURL_Facebook);
-        yield return Wait.Seconds(VisitWait);
-        SetActive(false, objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
-        SettleVisit("FACEBOOK VISITED");
-    }
+    public IEnumerator ienVisitingFacebook() =>
+        ienVisiting(AnalyticsEvents.FacebookVisited, () => ctrlGeneral.boolFacebookVisited = true, _AppData.stringURL_Facebook,
+            "FACEBOOK VISITED", objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
 
-    public IEnumerator ienVisitingInstagram()
+    public IEnumerator ienVisitingInstagram() =>
+        ienVisiting(AnalyticsEvents.InstagramVisited, () => ctrlGeneral.boolInstagramVisited = true, _AppData.stringURL_Instagram,
+            "INSTAGRAM VISITED", objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
+
+    /// <summary>One social page's visit: the reward is credited and saved before the page opens, its card goes once the player is back.</summary>
+    private IEnumerator ienVisiting(string analyticsEvent, Action markVisited, string url, string header, params SceneObject[] card)
     {
         ctrlPanels.ShowPlayerOutScreen();
-        Analytics.Of(Engine).Send(AnalyticsEvents.InstagramVisited);
-        ctrlGeneral.boolInstagramVisited = true;
+        Analytics.Of(Engine).Send(analyticsEvent);
+        markVisited();
         ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
         ctrlGeneral.SaveBasicData();
-        Engine.System.OpenLink(_AppData.stringURL_Instagram);
+        Engine.System.OpenLink(url);
         yield return Wait.Seconds(VisitWait);
-        SetActive(false, objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
-        SettleVisit("INSTAGRAM VISITED");
+        SetActive(false, card);
+        SettleVisit(header);
     }
 
     private void SettleVisit(string header)

@@ -20,11 +20,11 @@ internal static class HelpPanelBuilder
     public static Parts Build(Engine engine, SceneObject camera)
     {
         var panel = engine.CreateObject("TrafficLightsHelp", camera, new Vector3(0, 1.4f, 5));
-        Sprite(engine, panel, "HelpPanelBackground", Vector3.Zero, SceneArt.Separate(engine, ContentNames.Separate.SignalHelpPanel));
+        Sprite(engine, panel, "HelpPanelBackground", Vector3.Zero, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.SignalHelpPanel));
         var aspect = Text(engine, panel, "TextHelpTrafficLights", new Vector3(0, 0.25f, 0), 26);
         Text(engine, panel, "TextHelpClose", new Vector3(0, -1.6f, 0), 18).Text = CloseHint;
 
-        var background = Sprite(engine, panel, "SpriteHelpBackground2", new Vector3(0, -3.15f, 0), SceneArt.Separate(engine, ContentNames.Separate.SignalHelpBackground));
+        var background = Sprite(engine, panel, "SpriteHelpBackground2", new Vector3(0, -3.15f, 0), _ResourcesController.LoadSeparate(engine, ContentNames.Separate.SignalHelpBackground));
         background.Size = new Vector2(10, 1.8f);
         var sign = Text(engine, panel, "TextHelpDigitalSign", new Vector3(0, -3.15f, 0), 22);
         panel.SetActive(false);

@@ -34,7 +34,7 @@ internal static class TunnelSignalBuilder
         signal.AddComponent<BoxCollider>().Size = new Vector2(0.3f, 2f);
 
         var head = engine.CreateObject("TunnelTrafficLights", signal, new Vector3(0, HeadY, 0)).AddComponent<SpriteRenderer>();
-        head.Sprite = SceneArt.Objects(engine, ContentNames.Objects.SignalYellow);
+        head.Sprite = _ResourcesController.LoadObject(engine, ContentNames.Objects.SignalYellow);
         head.SortingOrder = Order;
 
         // The sign ahead faces the coming train (right of the head), the back sign the section being left.
@@ -47,7 +47,7 @@ internal static class TunnelSignalBuilder
     {
         var box = engine.CreateObject(name, signal, new Vector3(x, HeadY, 0));
         var plate = box.AddComponent<SpriteRenderer>();
-        plate.Sprite = SceneArt.Separate(engine, ContentNames.Separate.SignalTunnelDigitalSign);
+        plate.Sprite = _ResourcesController.LoadSeparate(engine, ContentNames.Separate.SignalTunnelDigitalSign);
         plate.SortingOrder = Order;
         var text = engine.CreateObject(name + "Text", box, Vector3.Zero).AddComponent<TextLabel>();
         text.FontSize = 16;

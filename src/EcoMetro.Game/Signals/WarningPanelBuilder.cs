@@ -28,8 +28,8 @@ internal static class WarningPanelBuilder
         var panel = engine.CreateObject("TrafficLightsWarning", camera,
             new Vector3(SignalsSettings.WarningPanelOutX, PanelY, SignalsSettings.WarningPanelDepth));
         panel.Transform.LocalScale = new Vector2(PanelScale);
-        Sprite(engine, panel, "WarningPanelBackground", Vector3.Zero, SceneArt.Separate(engine, ContentNames.Separate.SignalWarningPanel), Order);
-        var traffic = Sprite(engine, panel, "TrafficSignWarning", new Vector3(0, 2.5f, 0), SceneArt.Separate(engine, ContentNames.Separate.SignalTrafficSign), Order);
+        Sprite(engine, panel, "WarningPanelBackground", Vector3.Zero, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.SignalWarningPanel), Order);
+        var traffic = Sprite(engine, panel, "TrafficSignWarning", new Vector3(0, 2.5f, 0), _ResourcesController.LoadSeparate(engine, ContentNames.Separate.SignalTrafficSign), Order);
         traffic.Size = new Vector2(1.1f, 1.1f);
 
         // Lamps top to bottom as the panel art spaces them: red, yellow, green, white.
@@ -45,13 +45,13 @@ internal static class WarningPanelBuilder
         signText.SortingOrder = Order + 2;
 
         var help = ButtonFactory.Create(engine, panel, "ButtonHelp", new Vector3(0, -2.65f, 0), new Vector2(1, 1.06f),
-            ButtonEvents.Down("Help"), sprite: SceneArt.Separate(engine, ContentNames.Separate.ButtonHelp), sortingOrder: Order + 3);
+            ButtonEvents.Down("Help"), sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.ButtonHelp), sortingOrder: Order + 3);
         return new Parts(panel, sign, signText, traffic, green, yellow, red, white, help.Object, help.Object.GetComponent<SpriteRenderer>()!);
     }
 
     private static SpriteRenderer Lamp(Engine engine, SceneObject panel, string colour, float y)
     {
-        var lamp = Sprite(engine, panel, colour + "SignalWarning", new Vector3(0, y, 0), SceneArt.Separate(engine, ContentNames.Separate.WarningLamp(colour)), Order + 1);
+        var lamp = Sprite(engine, panel, colour + "SignalWarning", new Vector3(0, y, 0), _ResourcesController.LoadSeparate(engine, ContentNames.Separate.WarningLamp(colour)), Order + 1);
         lamp.Color = Color.White.WithAlpha(0);
         return lamp;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Track.TrackSettings;
 
@@ -19,17 +20,20 @@ public static class CabDisplaysLayout
         var picture = monitor.AddComponent<SpriteRenderer>();
         picture.SortingOrder = TrackSorting.CabDisplay;
         var controller = monitor.AddComponent<RouteMonitorController>();
-        var marker = TrackArt.SpriteObject(engine, "RouteMonitorMarker", monitor, 0, 0, TrackSorting.CabDisplayContent, TrackArt.Separate(engine, ContentNames.Separate.RouteMonitorMarker));
+        var marker = TrackArt.SpriteObject(engine, "RouteMonitorMarker", monitor, 0, 0, TrackSorting.CabDisplayContent, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.RouteMonitorMarker));
         controller.tVehicleOnTheRouteMonitor = marker.Object;
 
         var panel = engine.CreateObject("DigitalInfoPanel", camera, new Vector3(InfoPanelX, InfoPanelY, 0));
         panel.Tag = Tags.DigitalInfoPanel;
         var display = panel.AddComponent<DigitalInfoPanelController>();
         var background = panel.AddComponent<SpriteRenderer>();
-        background.Sprite = TrackArt.Separate(engine, ContentNames.Separate.DigitalInfoPanel);
+        background.Sprite = _ResourcesController.LoadSeparate(engine, ContentNames.Separate.DigitalInfoPanel);
         background.SortingOrder = TrackSorting.CabDisplay;
         display.spriteDigitalInfoPanel = background;
-        display.textLineNumber = TrackArt.Label(engine, "LineNumber", panel, -2.06f, 0, 30, TrackSorting.CabDisplayContent, Color.Clear);
-        display.textNextStation = TrackArt.Label(engine, "NextStation", panel, InfoTextX, 0, InfoTextFontSize, TrackSorting.CabDisplayContent, Color.Clear);
+        display.textLineNumber = TrackArt.Label(engine, "LineNumber", panel, InfoLineNumberX, 0, 30, TrackSorting.CabDisplayContent, Color.Clear)
+            .Boxed(new Vector2(0.66f, 0.66f));
+        // A long name shrinks to the panel instead of running over its edge.
+        display.textNextStation = TrackArt.Label(engine, "NextStation", panel, InfoTextX, 0, InfoTextFontSize, TrackSorting.CabDisplayContent, Color.Clear)
+            .Boxed(new Vector2(InfoTextWidth, 0.8f));
     }
 }

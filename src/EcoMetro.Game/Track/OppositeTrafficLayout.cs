@@ -46,10 +46,10 @@ public static class OppositeTrafficLayout
             // The front wagon (left) has its nose to the left: the cab pictures face right, so it is mirrored.
             var mirrored = i == 0;
             var kind = cab ? ContentNames.Separate.Cab : ContentNames.Separate.Middle;
-            sides[i] = Wagon(engine, root, "Body" + (i + 1), x, TrackArt.Separate(engine, ContentNames.Separate.WagonBody(kind)), size, mirrored);
-            stripes[i] = Wagon(engine, root, "Stripe" + (i + 1), x, TrackArt.Separate(engine, ContentNames.Separate.WagonStripe(kind)), size, mirrored);
-            roofs[i] = Wagon(engine, root, "Roof" + (i + 1), x, TrackArt.Separate(engine, ContentNames.Separate.WagonRoof), size, mirrored);
-            if (cab) Wagon(engine, root, "Windscreen" + (i + 1), x, TrackArt.Separate(engine, ContentNames.Separate.WagonWindscreen), size, mirrored);
+            sides[i] = Wagon(engine, root, "Body" + (i + 1), x, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.WagonBody(kind)), size, mirrored);
+            stripes[i] = Wagon(engine, root, "Stripe" + (i + 1), x, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.WagonStripe(kind)), size, mirrored);
+            roofs[i] = Wagon(engine, root, "Roof" + (i + 1), x, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.WagonRoof), size, mirrored);
+            if (cab) Wagon(engine, root, "Windscreen" + (i + 1), x, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.WagonWindscreen), size, mirrored);
         }
         train.spritesRoofs = roofs;
         train.spritesMiddleLines = stripes;

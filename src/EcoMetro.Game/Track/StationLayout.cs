@@ -2,6 +2,7 @@ using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Track.TrackSettings;
 
@@ -27,7 +28,7 @@ public static class StationLayout
         station.tSectorFirstPart = leading.Object;
 
         station.spritesStationDangerLights = new SpriteRenderer[DangerLights];
-        var light = TrackArt.Separate(engine, ContentNames.Separate.StationLight);
+        var light = _ResourcesController.LoadSeparate(engine, ContentNames.Separate.StationLight);
         for (var i = 0; i < DangerLights; i++)
             station.spritesStationDangerLights[i] = Part(engine, root, "DangerLight" + (i + 1), -18 + 4 * i, -0.78f, TrackSorting.StationFurniture, light);
 
@@ -39,12 +40,12 @@ public static class StationLayout
         var exit = engine.CreateObject("StationExit", root, new Vector3(StationExitLocalX, 0.55f - StationY, 0));
         station.objStationExit = exit;
         // The stairs lie inside the platform end; the exit's half turn on the opposite route mirrors them.
-        TrackArt.SpriteObject(engine, "Stairs", exit, -1.0f, 0, TrackSorting.StationFurniture, TrackArt.Separate(engine, ContentNames.Separate.StationStairs));
+        TrackArt.SpriteObject(engine, "Stairs", exit, -1.0f, 0, TrackSorting.StationFurniture, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.StationStairs));
 
         // Exit and transfer signs stand beside the train's middle wagons while it stops.
-        station.spriteExitDirection = Part(engine, root, "ExitDirection", 2.0f, 0.85f, TrackSorting.StationFurniture);
-        station.spriteExitLine1 = Part(engine, root, "ExitLine1", 4.1f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
-        station.spriteExitLine2 = Part(engine, root, "ExitLine2", 4.9f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
+        station.spriteExitDirection = Part(engine, root, "ExitDirection", 2.0f, 0.85f, TrackSorting.StationSigns);
+        station.spriteExitLine1 = Part(engine, root, "ExitLine1", 4.1f, 0.85f, TrackSorting.StationSigns, null, new Vector2(0.7f, 0.7f));
+        station.spriteExitLine2 = Part(engine, root, "ExitLine2", 4.9f, 0.85f, TrackSorting.StationSigns, null, new Vector2(0.7f, 0.7f));
 
         station.spriteSubstationRear = Part(engine, root, "SubstationRear", -12, 4.7f, TrackSorting.StationFurniture);
         station.spriteSubstationFront = Part(engine, root, "SubstationFront", 12, 4.7f, TrackSorting.StationFurniture);
@@ -55,8 +56,8 @@ public static class StationLayout
         // The stop zone opens when the station is at StopZoneBelowX: the train's front then stands here.
         var windowStart = DrivingSettings.TrainFrontX - StopZoneBelowX;
         station.spriteWhereToStop = Part(engine, root, "WhereToStop", windowStart + StopWindowLength / 2, -1.06f,
-            TrackSorting.StationFloorMarks, TrackArt.Separate(engine, ContentNames.Separate.StationWhereToStop), new Vector2(StopWindowLength, 0.4f));
-        station.spriteStopSign = Part(engine, root, "StopSign", windowStart + 0.5f, -0.45f, TrackSorting.StationFurniture, TrackArt.Separate(engine, ContentNames.Separate.StationStopSign), new Vector2(0.7f, 0.7f));
+            TrackSorting.StationFloorMarks, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.StationWhereToStop), new Vector2(StopWindowLength, 0.4f));
+        station.spriteStopSign = Part(engine, root, "StopSign", windowStart + 0.5f, -0.45f, TrackSorting.StationFurniture, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.StationStopSign), new Vector2(0.7f, 0.7f));
         return station;
     }
 
@@ -65,8 +66,8 @@ public static class StationLayout
 
     private static (SpriteRenderer, TextLabel) Sign(Engine engine, SceneObject root, string name, float x, float worldY)
     {
-        var plate = Part(engine, root, name, x, worldY, TrackSorting.StationFurniture, TrackArt.Separate(engine, ContentNames.Separate.StationNameSign));
-        var text = TrackArt.Label(engine, name + "Text", plate.Object, 0, 0, (int)SignFontSize, TrackSorting.StationSignText, Color.White);
+        var plate = Part(engine, root, name, x, worldY, TrackSorting.StationSigns, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.StationNameSign));
+        var text = TrackArt.Label(engine, name + "Text", plate.Object, 0, 0, (int)SignFontSize, TrackSorting.StationSignsText, Color.White);
         return (plate, text);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using EcoMetro.Game.Data;
 using EcoMetro.Platform;
 
@@ -16,8 +15,8 @@ public static class TableCells
 
     public static int Int<TRow>(Engine engine, DataTable<TRow> table, TRow row, string column, string text) where TRow : class
     {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
-        engine.Resources.Report(table.CellFault(row, column, $"'{text}' is not a whole number"));
+        if (CellText.TryWhole(text, out var value)) return value;
+        engine.Resources.Report(table.CellFault(row, column, CellText.Problem(text, CellText.WholeNumber)));
         return 0;
     }
 
@@ -27,8 +26,8 @@ public static class TableCells
 
     public static float Float<TRow>(Engine engine, DataTable<TRow> table, TRow row, string column, string text) where TRow : class
     {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return value;
-        engine.Resources.Report(table.CellFault(row, column, $"'{text}' is not a number"));
+        if (CellText.TryNumber(text, out var value)) return value;
+        engine.Resources.Report(table.CellFault(row, column, CellText.Problem(text, CellText.Number)));
         return 0;
     }
 

@@ -28,8 +28,12 @@ public sealed class FocusNavigator : Component
     /// <summary>The button that Enter would press now, or none while the focus is hidden.</summary>
     public _ButtonController? Focused => shown ? focused : null;
 
+    /// <summary>While set the keys are left to another reader (a binding waiting for its key); the ring stays.</summary>
+    public bool Paused { get; set; }
+
     protected override void OnUpdate()
     {
+        if (Paused) return;
         var input = Engine.Input;
         ReleaseKeyPress(input);
         TrackPointer(input);
@@ -103,7 +107,9 @@ public sealed class FocusNavigator : Component
     private void TrackPointer(Input input)
     {
         var at = input.PointerPosition;
-        if (input.PointerPressed || (lastPointer is { } last && Vector2.Distance(last, at) >= PointerMoveToHide)) pointerInUse = true;
+        // A window learns where the pointer is only with its first event: a jump from the origin is no move.
+        var moved = lastPointer is { } last && last != Vector2.Zero && Vector2.Distance(last, at) >= PointerMoveToHide;
+        if (input.PointerPressed || moved) pointerInUse = true;
         lastPointer = at;
         // The keys carry on from the button last clicked.
         if (input.PointerPressed && Engine.TopmostAt(at)?.GetComponent<_ButtonController>() is { } clicked) focused = clicked;

@@ -18,6 +18,8 @@ internal sealed class PanelsBackOut
             (() => p.objTransitionScreen.ActiveSelf && p.boolShowHideTransitionScreen, Nothing),
             (() => p.Ads?.Network is AdsSimulatedNetwork { IsPlaying: true }, () => (p.Ads?.Network as AdsSimulatedNetwork)?.Close()),
             (() => p.objLoadingVideoScreen.ActiveSelf || p.objPlayerOutScreen.ActiveSelf, Nothing),
+            // Settings open over the pause menu; a binding waiting for its key gives up first.
+            (() => p.Settings?.IsOpen == true, () => p.Settings!.BackOut()),
             // The reset question is the topmost part of the pause menu: backing out keeps the progress.
             (() => p.objPauseMenu.ActiveSelf, () => p.SomeButtonTouched(p.objPauseMenuButtonReallyResetNo.ActiveSelf
                 ? PanelsButtonEvents.ReallyResetGame_No : PanelsButtonEvents.Paused_Continue, 0)),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Data;
 using EcoMetro.Platform;
 
@@ -34,6 +35,7 @@ public static class PanelsBuilder
         GameOverCompletedBuilder.Build(engine, root, panels);
         PauseMenuBuilder.Build(engine, root, panels);
         ExitMenuBuilder.Build(engine, root, panels);
+        panels.Settings = SettingsScreenBuilder.Build(engine, root);
         BuildLoadingVideoScreen(engine, root, panels);
         BuildPlayerOutScreen(engine, root, panels);
         BuildTransitionScreen(engine, root, panels);

@@ -1,6 +1,7 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 
@@ -38,6 +39,8 @@ internal sealed class PanelsButtonEvents(_PanelsController panels)
     public void Handle(string stringEvent, int buttonID)
     {
         Click();
+        if (stringEvent == SettingsEvents.Open) panels.Settings?.Show();
+        if (stringEvent.StartsWith(SettingsEvents.Prefix, StringComparison.Ordinal)) panels.Settings?.SomeButtonTouched(stringEvent, buttonID);
         if (stringEvent == GameOverFailed_TryAgain) panels.ShowTransitionScreen(false, "", SceneNames.Game);
         if (stringEvent == GameOverCompleted_DoubleIncome)
         {
@@ -77,7 +80,7 @@ internal sealed class PanelsButtonEvents(_PanelsController panels)
     /// <summary>The sound button's face and the master volume for a sound setting.</summary>
     public void ShowSoundSetting(bool on, string textOn, string textOff)
     {
-        Engine.Audio.MasterVolume = on ? 1 : 0;
+        SceneStart.ApplySoundSetting(Engine, on);
         panels.spritePauseMenuBackgroundSound.Color = on ? Color.White : new Color(1, 0, 0);
         panels.textPauseMenuButtonSound.Text = on ? textOn : textOff;
     }

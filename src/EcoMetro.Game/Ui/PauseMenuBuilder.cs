@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Settings;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Ui;
@@ -36,6 +37,7 @@ internal static class PauseMenuBuilder
         p.textPauseMenuButtonSound = sound.Caption;
         grid.Add(GridButton(engine, menu, "ButtonBackToLobby", PanelsButtonEvents.Paused_BackToLobby, "BACK TO DEPOT", "Button-Panel"),
             PauseMenuGrid.OutsideTheDepot);
+        grid.Add(GridButton(engine, menu, "ButtonSettings", SettingsEvents.Open, "SETTINGS", "Button-Panel"), PauseMenuGrid.Everywhere);
         var moreGames = _AppData.edition == Edition.Steam ? "OUR WEBSITE" : "MORE GAMES";
         grid.Add(GridButton(engine, menu, "ButtonMoreGames", PanelsButtonEvents.MoreGames, moreGames, "Button-Panel",
             id: PanelsButtonEvents.PauseMenuButtonId), PauseMenuGrid.Everywhere);
@@ -69,10 +71,6 @@ internal static class PauseMenuBuilder
         p.objPauseMenuButtonReallyResetNo = no.Object;
         p.objPauseMenuTextReallyResetNo = noText.Object;
         foreach (var o in new[] { yes.Object, yesText.Object, no.Object, noText.Object }) o.SetActive(false);
-
-        // The bindings as they stand (controls.json may have changed them), under the buttons.
-        UiFactory.Text(engine, menu, "ControlsHelp", new Vector3(0, -4.52f, 0), ControlsHelpText.Describe(engine.Input.Map), UiFactory.MinFontSize,
-            Color.White.WithAlpha(0.75f), Order + 3).Boxed(new Vector2(CardSize.X - 0.4f, 0.8f));
 
         UiFactory.Text(engine, menu, "Version", new Vector3(CardSize.X / 2 - 0.4f, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0),
             "v" + GameVersion.Text, UiFactory.MinFontSize, Color.White.WithAlpha(0.7f), Order + 3, TextAlignment.Right);

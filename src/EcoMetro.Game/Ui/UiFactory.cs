@@ -76,24 +76,6 @@ public static class UiFactory
     }
 
     /// <summary>Breaks text into lines no wider than the width, at spaces; existing line breaks stay.</summary>
-    public static string Wrap(Engine engine, string text, float lineHeight, float maxWidth)
-    {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && engine.MeasureText(candidate, lineHeight) > maxWidth)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else line = candidate;
-            }
-            lines.Add(line);
-        }
-        return string.Join('\n', lines);
-    }
+    public static string Wrap(Engine engine, string text, float lineHeight, float maxWidth) =>
+        TextFitter.Wrap(engine.Backend.Text, text, lineHeight, maxWidth);
 }

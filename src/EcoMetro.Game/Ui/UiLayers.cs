@@ -12,6 +12,8 @@ public static class UiLayers
 
     /// <summary>Above the exit menu, whose backdrop covers the depot's pause button.</summary>
     public const int PauseMenu = 1250;
+    /// <summary>Over the pause menu it is opened from.</summary>
+    public const int Settings = 1270;
     public const int Waiting = 1300;
     public const int AdVideo = 1400;
     public const int Transition = 1500;
@@ -22,5 +24,5 @@ public static class UiLayers
     /// overlay (the focused button is the topmost at its centre), under the overlays above it.
     /// </summary>
     public static int FocusRingOver(int buttonOrder) =>
-        buttonOrder < GameOver ? GameOver - 2 : buttonOrder - buttonOrder % 50 + 8;
+        buttonOrder < GameOver ? GameOver - 2 : buttonOrder - buttonOrder % 10 + 9;
 }

@@ -26,9 +26,7 @@ public sealed class _IntroController : Component
 
     protected override void OnCreate()
     {
-        // A pause left over from the previous scene (a reset comes from the pause menu) ends here.
-        Time.TimeScale = 1f;
-        Engine.Audio.Paused = false;
+        SceneStart.EndLeftoverPause(Engine);
         ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)
             ?? throw new InvalidOperationException("the intro needs the profile (tag GeneralController)");
         classVehicleColors = FindWithTag<Class_VehicleColors>(Tags.Tables);

@@ -2,6 +2,7 @@ using System.Collections;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 
@@ -262,8 +263,12 @@ public sealed class _PanelsController : Component, IButtonReceiver
         boolShowHideTransitionScreen = false;
     }
 
+    /// <summary>The settings overlay, opened from the depot and the pause menu.</summary>
+    internal SettingsScreen? Settings { get; set; }
+
     public void SceneTransitionCompleted_GoToRequiredScene()
     {
+        Settings?.Hide();
         objQuickMessageBlue.SetActive(false);
         objQuickMessageGreen.SetActive(false);
         objQuickMessageRed.SetActive(false);

@@ -73,11 +73,7 @@ public sealed class _ResourcesController : Component
         return null;
     }
 
-    public bool HasSprite(SpriteCollection collection, string name) => Array.IndexOf(Arrays(collection).Names, name) >= 0;
-
-    public Sprite? GetLandscapeSprite(string name) => GetSprite(SpriteCollection.Landscape, name);
     public Sprite? GetPeopleSprite(string name) => GetSprite(SpriteCollection.People, name);
-    public Sprite? GetStationTileSprite(string name) => GetSprite(SpriteCollection.StationTiles, name);
     public Sprite? GetObjectSprite(string name) => GetSprite(SpriteCollection.Objects, name);
     public Sprite? GetLineSignSprite(string name) => GetSprite(SpriteCollection.LineSigns, name);
     public Sprite? GetOtherSprite(string name) => GetSprite(SpriteCollection.Other, name);
@@ -91,10 +87,17 @@ public sealed class _ResourcesController : Component
         return null;
     }
 
-    public bool HasAudioClip(string name) => Array.IndexOf(stringsAudioClipsNames, name) >= 0;
-
     /// <summary>Plays the named sound once at the origin; a missing name plays nothing.</summary>
     public void PlaySound(string name, float volume = DefaultVolume) => Engine.Audio.PlayOneShot(GetAudioClip(name), volume);
+
+    /// <summary>
+    /// A single image of the driving scene by path, for scene layouts: they run before this
+    /// registry fills its lists. Null (and a fault naming it) when missing.
+    /// </summary>
+    public static Sprite? LoadSeparate(Engine engine, string name) => engine.Resources.Sprite(FolderOther + "/" + name);
+
+    /// <summary>An image of the objects collection by path, for scene layouts.</summary>
+    public static Sprite? LoadObject(Engine engine, string name) => engine.Resources.Sprite(FolderObjects + "/" + name);
 
     public static string MissingSpriteFault(SpriteCollection collection, string name) =>
         $"missing sprite '{name}' in {FolderOf(collection)}";

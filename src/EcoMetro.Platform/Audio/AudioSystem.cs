@@ -1,9 +1,13 @@
 namespace EcoMetro.Platform;
 
-/// <summary>One-shot sounds, master volume and the global pause.</summary>
+/// <summary>What a sound belongs to, for the player's separate volumes.</summary>
+public enum AudioBus { Effects, Music }
+
+/// <summary>One-shot sounds, master volume, the volume of each bus and the global pause.</summary>
 public sealed class AudioSystem
 {
     private readonly IAudioBackend backend;
+    private readonly float[] buses = [1f, 1f];
     private float master = 1f;
     private bool paused, away;
 
@@ -29,9 +33,21 @@ public sealed class AudioSystem
         set { away = value; backend.Paused = paused || away; }
     }
 
-    /// <summary>Plays a clip once; the listener is at the origin, so position does not pan.</summary>
+    /// <summary>Sources on a bus whose volume changed pick the new one up at once.</summary>
+    public event Action? BusVolumeChanged;
+
+    public float BusVolume(AudioBus bus) => buses[(int)bus];
+
+    /// <summary>Scales every sound of the bus (0 to 1), on top of each sound's own volume and the master volume.</summary>
+    public void SetBusVolume(AudioBus bus, float volume)
+    {
+        buses[(int)bus] = Math.Clamp(volume, 0, 1);
+        BusVolumeChanged?.Invoke();
+    }
+
+    /// <summary>Plays a clip once on the effects bus; the listener is at the origin, so position does not pan.</summary>
     public void PlayOneShot(AudioClip? clip, float volume)
     {
-        if (clip != null) backend.PlayOneShot(clip, Math.Clamp(volume, 0, 1));
+        if (clip != null) backend.PlayOneShot(clip, Math.Clamp(volume * buses[(int)AudioBus.Effects], 0, 1));
     }
 }

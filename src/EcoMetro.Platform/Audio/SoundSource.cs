@@ -7,6 +7,7 @@ public sealed class SoundSource : Component
     private AudioClip? clip;
     private float volume = 1f, pitch = 1f;
     private bool loop;
+    private AudioBus bus;
 
     public AudioClip? Clip
     {
@@ -14,13 +15,15 @@ public sealed class SoundSource : Component
         set
         {
             if (value == clip) return;
-            voice?.Dispose();
-            voice = null;
+            DropVoice();
             clip = value;
         }
     }
 
-    public float Volume { get => volume; set { volume = Math.Clamp(value, 0, 1); if (voice != null) voice.Volume = volume; } }
+    public float Volume { get => volume; set { volume = Math.Clamp(value, 0, 1); ApplyVolume(); } }
+
+    /// <summary>The bus whose volume scales this source (effects unless told).</summary>
+    public AudioBus Bus { get => bus; set { bus = value; ApplyVolume(); } }
     public float Pitch { get => pitch; set { pitch = value; if (voice != null) voice.Pitch = pitch; } }
     public bool Loop { get => loop; set { loop = value; if (voice != null) voice.Loop = loop; } }
 
@@ -32,7 +35,8 @@ public sealed class SoundSource : Component
         if (voice == null)
         {
             voice = Engine.Audio.Backend.CreateVoice(clip);
-            voice.Volume = volume;
+            Engine.Audio.BusVolumeChanged += ApplyVolume;
+            ApplyVolume();
             voice.Pitch = pitch;
             voice.Loop = loop;
         }
@@ -45,9 +49,18 @@ public sealed class SoundSource : Component
 
     protected internal override void OnDisable() => voice?.Stop();
 
-    protected internal override void OnDestroy()
+    private void ApplyVolume()
     {
-        voice?.Dispose();
+        if (voice != null) voice.Volume = volume * Engine.Audio.BusVolume(bus);
+    }
+
+    protected internal override void OnDestroy() => DropVoice();
+
+    private void DropVoice()
+    {
+        if (voice == null) return;
+        Engine.Audio.BusVolumeChanged -= ApplyVolume;
+        voice.Dispose();
         voice = null;
     }
 }

@@ -19,7 +19,11 @@ public sealed class HeadlessBackend : IBackend, ILinkLauncher
         ScreenWidth = width;
         ScreenHeight = height;
         this.script = new ScriptPlayer(script ?? []);
+        HeadlessWindow = new HeadlessWindow(this);
     }
+
+    public HeadlessWindow HeadlessWindow { get; }
+    public IWindowControl Window => HeadlessWindow;
 
     public bool IsHeadless => true;
     public int ScreenWidth { get; set; }

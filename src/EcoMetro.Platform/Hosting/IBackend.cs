@@ -30,4 +30,7 @@ public interface IBackend : IDisposable
 
     /// <summary>Saves what was drawn last as a PNG; false when this backend draws nothing.</summary>
     bool SaveScreenshot(string path);
+
+    /// <summary>The window's mode and size.</summary>
+    IWindowControl Window { get; }
 }

@@ -11,7 +11,7 @@ public class MenuWalkTests
         ("StationsDiscovered", 12)));
 
     [Fact]
-    public void Keyboard_only_unlocks_a_line_buys_an_upgrade_paints_visits_the_shop_and_starts_a_route()
+    public void Keyboard_only_unlocks_a_line_buys_an_upgrade_paints_changes_a_setting_visits_the_shop_and_starts_a_route()
     {
         using var game = RichDepot();
         game.TabTo("LineSign3").Tap(Key.Enter);
@@ -25,6 +25,9 @@ public class MenuWalkTests
         var before = game.Profile().arrayVehiclesColors[2, 0];
         game.TabTo(before < 10 ? "Raise0" : "Lower0").Tap(Key.Enter);
         Assert.NotEqual(before, game.Profile().arrayVehiclesColors[2, 0]);
+
+        game.TabTo("ButtonOpenSettings").Tap(Key.Enter).TabTo("Row1Down").Tap(Key.Enter).Tap(Key.Escape);
+        Assert.Equal(90, Settings.PlayerSettings.Of(game.Engine).EffectsVolume);
 
         game.TabTo("ButtonGameShop").Tap(Key.Enter).Arrive(SceneNames.Shop);
         Assert.Equal("ButtonRewardedVideo", game.FocusedName());
@@ -53,6 +56,10 @@ public class MenuWalkTests
         game.PadTo("TabPaintshop").TapPad(PadButton.A);
         Assert.True(game.Lobby().partPaintshop.ActiveSelf);
         game.PadTo("ButtonRandomPaint").TapPad(PadButton.A);
+
+        game.PadTo("ButtonOpenSettings").TapPad(PadButton.A).PadTo("Row1Down").TapPad(PadButton.A).TapPad(PadButton.B);
+        Assert.Equal(90, Settings.PlayerSettings.Of(game.Engine).EffectsVolume);
+        Assert.False(game.Find<Settings.SettingsScreen>()!.IsOpen);
 
         game.PadTo("ButtonGameShop").TapPad(PadButton.A).Arrive(SceneNames.Shop);
         game.PadTo("ButtonBack").TapPad(PadButton.A).Arrive(SceneNames.Lobby);

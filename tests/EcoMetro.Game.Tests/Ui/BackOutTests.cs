@@ -120,17 +120,19 @@ public sealed class BackOutTests
     {
         using var depot = StartLobby();
         depot.Tap(Key.Escape);
-        Assert.Equal(["ButtonContinue", "ButtonSound", "ButtonMoreGames"], OfferedButtons(depot));
-        // Two in the first row, the third centred below them.
-        var (cont, sound, more) = (InPauseMenu(depot, "ButtonContinue").Transform.LocalPosition,
-            InPauseMenu(depot, "ButtonSound").Transform.LocalPosition, InPauseMenu(depot, "ButtonMoreGames").Transform.LocalPosition);
+        Assert.Equal(["ButtonContinue", "ButtonSound", "ButtonSettings", "ButtonMoreGames"], OfferedButtons(depot));
+        // Two rows of two.
+        var (cont, sound, settings, more) = (InPauseMenu(depot, "ButtonContinue").Transform.LocalPosition,
+            InPauseMenu(depot, "ButtonSound").Transform.LocalPosition, InPauseMenu(depot, "ButtonSettings").Transform.LocalPosition,
+            InPauseMenu(depot, "ButtonMoreGames").Transform.LocalPosition);
         Assert.Equal(cont.Y, sound.Y);
-        Assert.True(cont.X < 0 && sound.X > 0 && more.X == 0 && more.Y < cont.Y);
+        Assert.Equal(settings.Y, more.Y);
+        Assert.True(cont.X < 0 && sound.X > 0 && settings.X < 0 && more.X > 0 && more.Y < cont.Y);
         Assert.False(InPauseMenu(depot, "ButtonBackToLobbyText").ActiveSelf);
 
         using var drive = new DrivingScene();
         drive.Game.Seconds(0.5f).Tap(Key.Escape);
-        Assert.Equal(["ButtonContinue", "ButtonSound", "ButtonBackToLobby", "ButtonMoreGames"], OfferedButtons(drive.Game));
+        Assert.Equal(["ButtonContinue", "ButtonSound", "ButtonBackToLobby", "ButtonSettings", "ButtonMoreGames"], OfferedButtons(drive.Game));
         drive.Game.Click(InPauseMenu(drive.Game, "ButtonBackToLobby"));
         Assert.True(drive.Game.RunUntilScene(SceneNames.Lobby, 3));
     }
