@@ -20,8 +20,12 @@ public sealed class CityMapController : Component
     /// <summary>The area the stations fill, centred on this object.</summary>
     public Vector2 FrameSize { get; set; } = new(18f, 7.6f);
 
+    /// <summary>Room between a dot and the nearest edge of its name or badge.</summary>
+    private const float LabelGap = 0.22f;
+
     private readonly Dictionary<int, SpriteRenderer> dots = new();
     private readonly Dictionary<int, TextLabel> names = new();
+    private readonly List<MapLabelPlacer.Box> badgeBoxes = new();
     private bool drawn;
 
     /// <summary>
@@ -42,6 +46,7 @@ public sealed class CityMapController : Component
         var layout = CityMapLayout.Of(lines, sectors, FrameSize.X / FrameSize.Y);
         DrawLines(layout, colors);
         DrawStations(layout, stationNames);
+        PlaceBadges(layout, colors);
         MarkDiscovered(profile);
     }
 
@@ -70,7 +75,6 @@ public sealed class CityMapController : Component
                 var offset = (slot - (shared[key] - 1) / 2f) * ParallelGap;
                 Segment(At(layout.Positions[key.Item1]), At(layout.Positions[key.Item2]), offset, color, n);
             }
-            if (stations.Count > 0) Badge(At(layout.Positions[stations[0]]), n, color);
         }
     }
 
@@ -85,11 +89,46 @@ public sealed class CityMapController : Component
         r.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
     }
 
-    private void Badge(Vector3 at, int line, Color color)
+    /// <summary>Each line's number beside its first station, where it covers no dot and no other badge.</summary>
+    private void PlaceBadges(CityMapLayout layout, Class_VehicleColors colors)
     {
-        var badge = UiFactory.Sprite(Engine, Object, "Badge" + line, at + new Vector3(-0.42f, 0.3f, -0.1f), new Vector2(0.42f, 0.34f), color,
-            DepotLook.ItemOrder + 4);
-        UiFactory.Text(Engine, badge.Object, "Number", new Vector3(0, 0, -0.01f), TableNumber.Key(line), 14, Color.White, DepotLook.TextOrder + 2);
+        var badges = new List<(int Line, Vector2 At, Vector2 Size)>();
+        for (var n = 1; n <= layout.LineStations.Length; n++)
+        {
+            var stations = layout.LineStations[n - 1];
+            if (stations.Count == 0) continue;
+            var at = dots[stations[0]].Transform.Position;
+            var width = Engine.MeasureText(TableNumber.Key(n), BadgeFontSize * TextLabel.DefaultCharacterSize) + 0.16f;
+            badges.Add((n, new Vector2(at.X, at.Y), new Vector2(MathF.Max(width, 0.46f), BadgeFontSize * TextLabel.DefaultCharacterSize + 0.08f)));
+        }
+        var sides = MapLabelPlacer.Place(badges.Select(b => (b.At, new[] { b.Size })).ToList(), LabelGap, DotBoxes(), Frame());
+        for (var i = 0; i < badges.Count; i++)
+        {
+            var (line, at, size) = badges[i];
+            var box = MapLabelPlacer.BoxOf(at, size, sides[i]);
+            if (sides[i].Far) Leader(at, box, LineColor(colors, line));
+            badgeBoxes.Add(box);
+            var local = box.Centre - new Vector2(Transform.Position.X, Transform.Position.Y);
+            var badge = UiFactory.Sprite(Engine, Object, "Badge" + line, new Vector3(local, -0.1f), size, LineColor(colors, line), DepotLook.ItemOrder + 4);
+            UiFactory.Text(Engine, badge.Object, "Number", new Vector3(0, 0, -0.01f), TableNumber.Key(line), BadgeFontSize, Color.White,
+                DepotLook.TextOrder + 2);
+        }
+    }
+
+    private const int BadgeFontSize = UiFactory.MinFontSize;
+
+    private List<MapLabelPlacer.Box> DotBoxes() => dots.Values.Select(d =>
+    {
+        var p = d.Transform.Position;
+        var size = d.DrawnSize + new Vector2(0.1f);
+        return MapLabelPlacer.Box.Around(new Vector2(p.X, p.Y), size);
+    }).ToList();
+
+    private MapLabelPlacer.Box Frame()
+    {
+        var centre = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var half = FrameSize / 2 + new Vector2(0.6f, 0.4f);
+        return new MapLabelPlacer.Box(centre - half, centre + half);
     }
 
     private void DrawStations(CityMapLayout layout, Class_StationNames stationNames)
@@ -107,8 +146,8 @@ public sealed class CityMapController : Component
             dots[station] = UiFactory.Sprite(Engine, outline.Object, "Dot", new Vector3(0, 0, -0.01f), new Vector2(size, size), Unknown,
                 DepotLook.ItemOrder + 3, round);
             var name = stationNames.Find_ID(TableNumber.Key(station))?.EN ?? "";
-            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(0.2f, 0.26f, -0.02f), name, 12, Ink, DepotLook.TextOrder,
-                TextAlignment.Left);
+            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(0.2f, 0.26f, -0.02f), name, UiFactory.MinFontSize, Ink,
+                DepotLook.TextOrder, TextAlignment.Left);
             label.Visible = false;
             names[station] = label;
         }
@@ -129,22 +168,48 @@ public sealed class CityMapController : Component
 
     private void PlaceNames(List<int> stations)
     {
-        var labels = stations.Select(s =>
+        var shapes = stations.Select(s =>
         {
             var label = names[s];
             var at = label.Transform.Parent!.Position;
-            return (new Vector2(at.X, at.Y), new Vector2(Engine.MeasureText(label.Text, label.LineHeight), label.LineHeight));
+            var texts = new[] { label.Text, TwoLines(label.Text) }.Distinct().ToArray();
+            // A little room around each name keeps neighbours from touching.
+            var sizes = texts.Select(t => new Vector2(Engine.MeasureText(t, label.LineHeight), label.LineHeight * (t.Count(c => c == '\n') + 1))
+                + new Vector2(0.04f, 0.02f)).ToArray();
+            return (At: new Vector2(at.X, at.Y), Texts: texts, Sizes: sizes);
         }).ToList();
-        var allDots = dots.Values.Select(d => new Vector2(d.Transform.Position.X, d.Transform.Position.Y)).ToList();
-        var centre = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var half = FrameSize / 2 + new Vector2(0.6f, 0.4f);
-        var sides = MapLabelPlacer.Place(labels, allDots, (centre - half, centre + half));
+        var sides = MapLabelPlacer.Place(shapes.Select(s => (s.At, s.Sizes)).ToList(), LabelGap, [.. DotBoxes(), .. badgeBoxes], Frame());
         for (var i = 0; i < stations.Count; i++)
         {
             var label = names[stations[i]];
-            label.Transform.LocalPosition = new Vector3(sides[i].Offset, label.Transform.LocalPosition.Z);
-            label.Alignment = sides[i].LeftOfAnchor ? TextAlignment.Right : TextAlignment.Left;
+            var side = sides[i];
+            label.Text = shapes[i].Texts[side.Shape];
+            label.Transform.LocalPosition = new Vector3(side.Offset, label.Transform.LocalPosition.Z);
+            label.Alignment = side.Alignment;
+            if (side.Far) Leader(shapes[i].At, MapLabelPlacer.BoxOf(shapes[i].At, shapes[i].Sizes, side), Ink);
         }
+    }
+
+    /// <summary>A name broken at the space nearest its middle; unchanged when it is one word.</summary>
+    private static string TwoLines(string name)
+    {
+        var best = -1;
+        for (var i = 0; i < name.Length; i++)
+            if (name[i] == ' ' && (best < 0 || Math.Abs(i - name.Length / 2) < Math.Abs(best - name.Length / 2))) best = i;
+        return best < 0 ? name : name[..best] + "\n" + name[(best + 1)..];
+    }
+
+    /// <summary>A thin line from a point to the nearest edge of its label placed further away.</summary>
+    private void Leader(Vector2 from, MapLabelPlacer.Box to, Color color)
+    {
+        var end = Vector2.Clamp(from, to.Min, to.Max);
+        var d = end - from;
+        var length = d.Length();
+        if (length < 0.05f) return;
+        var mid = (from + end) / 2 - new Vector2(Transform.Position.X, Transform.Position.Y);
+        var r = UiFactory.Sprite(Engine, Object, "Leader", new Vector3(mid, -0.05f), new Vector2(length, 0.035f), color with { A = 0.7f },
+            DepotLook.ItemOrder + 1);
+        r.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
     }
 
     /// <summary>The line's colour: the stripe of its standard paint.</summary>

@@ -14,10 +14,10 @@ namespace EcoMetro.Game.Depot;
 public sealed class CityMapLayout
 {
     private const int Iterations = 700;
-    private const float SpreadX = 0.7f, SpreadY = 0.45f;
+    private const float SpreadX = 1f, SpreadY = 1f;
 
     /// <summary>Closest two stations may come, in frame heights.</summary>
-    private const float MinSpacing = 0.09f;
+    private const float MinSpacing = 0.13f;
     private static readonly ConditionalWeakTable<Class_Sectors, CityMapLayout> Cache = new();
 
     private CityMapLayout(IReadOnlyList<int>[] lineStations, IReadOnlyDictionary<int, Vector2> positions)

@@ -1,63 +1,134 @@
 using System.Numerics;
+using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Depot;
 
 /// <summary>
-/// Puts each station name of the city map on the side of its dot (above or below, right or left)
-/// where it covers the fewest names already placed and the fewest other dots.
+/// Puts labels of the city map (station names, line badges) beside their points: each takes the
+/// first of its candidate places, nearest first, that covers no label placed before it, no dot or
+/// other obstacle and stays in the frame; when every place is taken it takes the least covered one.
+/// Crowded points choose first, while they still have room.
 /// </summary>
 public static class MapLabelPlacer
 {
-    private const float Gap = 0.2f, Rise = 0.26f, DotRadius = 0.16f;
+    /// <summary>A world box, min and max corners.</summary>
+    public readonly record struct Box(Vector2 Min, Vector2 Max)
+    {
+        public static Box Around(Vector2 centre, Vector2 size) => new(centre - size / 2, centre + size / 2);
 
-    /// <summary>One candidate side: the label's anchor offset from its dot and whether it reads leftwards from the anchor.</summary>
-    public readonly record struct Side(Vector2 Offset, bool LeftOfAnchor);
+        public Vector2 Centre => (Min + Max) / 2;
 
-    private static readonly Side[] Sides =
+        public float Overlap(Box o)
+        {
+            var w = MathF.Min(Max.X, o.Max.X) - MathF.Max(Min.X, o.Min.X);
+            var h = MathF.Min(Max.Y, o.Max.Y) - MathF.Max(Min.Y, o.Min.Y);
+            return w > 0 && h > 0 ? w * h : 0;
+        }
+
+        public float Area => (Max.X - Min.X) * (Max.Y - Min.Y);
+    }
+
+    /// <summary>
+    /// Where a label went: its anchor's offset from its point, how the text aligns on the anchor, and
+    /// which of its shapes (one line, two lines) it took.
+    /// </summary>
+    public readonly record struct Side(Vector2 Offset, TextAlignment Alignment, int Shape = 0)
+    {
+        /// <summary>Far enough from its point that a leader line shows whose label it is.</summary>
+        public bool Far { get; init; }
+    }
+
+    // Directions tried, nearest ring first: right, left, the four diagonals, above, below.
+    private static readonly Vector2[] Directions =
     [
-        new(new Vector2(Gap, Rise), false),
-        new(new Vector2(Gap, -Rise), false),
-        new(new Vector2(-Gap, Rise), true),
-        new(new Vector2(-Gap, -Rise), true),
+        new(1, 0), new(-1, 0), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1), new(0, 1), new(0, -1),
     ];
 
-    /// <summary>The side for each label, in the order given; labels keep inside the frame (min, max) where they can.</summary>
-    public static Side[] Place(IReadOnlyList<(Vector2 At, Vector2 Size)> labels, IReadOnlyList<Vector2> dots, (Vector2 Min, Vector2 Max) frame)
+    // Distances tried, in gaps; from FarRing on a leader line joins label and point.
+    private static readonly float[] Rings = [1f, 2f, 3.5f, 5.5f, 8f, 11f, 15f, 20f];
+    private const int FarRing = 2;
+
+    /// <summary>A candidate place of one label: its side, its box and what the place costs on its own.</summary>
+    internal readonly record struct Candidate(Side Side, Box Box, float Overlaps, float Preference)
     {
-        var placed = new List<(Vector2 Min, Vector2 Max)>();
-        var result = new Side[labels.Count];
-        for (var i = 0; i < labels.Count; i++)
-        {
-            var (at, size) = labels[i];
-            var best = Sides[0];
-            var bestScore = float.MaxValue;
-            foreach (var side in Sides)
-            {
-                var box = Box(at, size, side);
-                var outside = (box.Max.X - box.Min.X) * (box.Max.Y - box.Min.Y) - Overlap(box, frame);
-                var score = outside * 10 + placed.Sum(p => Overlap(box, p)) * 4 +
-                            dots.Sum(d => Overlap(box, (d - new Vector2(DotRadius), d + new Vector2(DotRadius))));
-                if (score >= bestScore) continue;
-                bestScore = score;
-                best = side;
-            }
-            result[i] = best;
-            placed.Add(Box(at, size, best));
-        }
-        return result;
+        public float Cost => Overlaps + Preference;
     }
 
-    private static (Vector2 Min, Vector2 Max) Box(Vector2 at, Vector2 size, Side side)
+    /// <param name="labels">Each label's point and the drawn sizes of its shapes, preferred first.</param>
+    /// <param name="gap">Room between a point and the nearest edge of its label.</param>
+    /// <param name="obstacles">Boxes no label may cover (dots, earlier badges).</param>
+    /// <returns>Each label's side, in the order given.</returns>
+    public static Side[] Place(IReadOnlyList<(Vector2 At, Vector2[] Shapes)> labels, float gap, IReadOnlyList<Box> obstacles, Box frame)
+    {
+        var candidates = labels.Select(l => Candidates(l, gap, obstacles, frame)).ToArray();
+        var choice = new int[labels.Count];
+        var chosen = new Box?[labels.Count];
+        foreach (var i in CrowdedFirst(labels, obstacles))
+        {
+            choice[i] = FirstFree(candidates[i], chosen);
+            chosen[i] = candidates[i][choice[i]].Box;
+        }
+        MapLabelAnnealer.Improve(candidates, choice);
+        return choice.Select((c, i) => candidates[i][c].Side).ToArray();
+    }
+
+    /// <summary>The box a label of a given shape covers.</summary>
+    public static Box BoxOf(Vector2 at, IReadOnlyList<Vector2> shapes, Side side) => BoxOf(at, shapes[side.Shape], side);
+
+    /// <summary>Every place of a label, nearest ring first and one line before two; far and two-line places cost a little.</summary>
+    private static Candidate[] Candidates((Vector2 At, Vector2[] Shapes) label, float gap, IReadOnlyList<Box> obstacles, Box frame)
+    {
+        var list = new List<Candidate>();
+        for (var r = 0; r < Rings.Length; r++)
+            for (var shape = 0; shape < label.Shapes.Length; shape++)
+                foreach (var dir in Directions)
+                {
+                    var size = label.Shapes[shape];
+                    var side = Offset(size, dir, gap * Rings[r]) with { Shape = shape, Far = r >= FarRing };
+                    var box = BoxOf(label.At, size, side);
+                    var overlaps = (box.Area - box.Overlap(frame)) * 10 + obstacles.Sum(o => box.Overlap(o));
+                    list.Add(new Candidate(side, box, overlaps, MapLabelAnnealer.Preference * (r + shape)));
+                }
+        return [.. list];
+    }
+
+    private static int FirstFree(Candidate[] candidates, Box?[] chosen)
+    {
+        var best = 0;
+        var bestCost = float.MaxValue;
+        for (var c = 0; c < candidates.Length; c++)
+        {
+            var overlaps = candidates[c].Overlaps + chosen.Sum(b => b is { } other ? candidates[c].Box.Overlap(other) * MapLabelAnnealer.LabelWeight : 0);
+            if (overlaps <= 0) return c;
+            if (overlaps < bestCost) (best, bestCost) = (c, overlaps);
+        }
+        return best;
+    }
+
+    /// <summary>The box a label covers on a side of its point.</summary>
+    public static Box BoxOf(Vector2 at, Vector2 size, Side side)
     {
         var anchor = at + side.Offset;
-        var left = side.LeftOfAnchor ? anchor.X - size.X : anchor.X;
-        return (new Vector2(left, anchor.Y - size.Y / 2), new Vector2(left + size.X, anchor.Y + size.Y / 2));
+        var left = side.Alignment switch
+        {
+            TextAlignment.Left => anchor.X,
+            TextAlignment.Right => anchor.X - size.X,
+            _ => anchor.X - size.X / 2,
+        };
+        return new Box(new Vector2(left, anchor.Y - size.Y / 2), new Vector2(left + size.X, anchor.Y + size.Y / 2));
     }
 
-    private static float Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+    private static Side Offset(Vector2 size, Vector2 dir, float gap)
     {
-        var w = MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X);
-        var h = MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y);
-        return w > 0 && h > 0 ? w * h : 0;
+        var alignment = dir.X > 0 ? TextAlignment.Left : dir.X < 0 ? TextAlignment.Right : TextAlignment.Center;
+        var x = dir.X * gap * (dir.Y == 0 ? 1 : 0.5f);
+        var y = dir.Y * (size.Y / 2 + gap * (dir.X == 0 ? 1 : 0.4f));
+        return new Side(new Vector2(x, y), alignment);
+    }
+
+    private static IEnumerable<int> CrowdedFirst(IReadOnlyList<(Vector2 At, Vector2[] Shapes)> labels, IReadOnlyList<Box> obstacles)
+    {
+        var crowd = labels.Select(l => obstacles.Count(o => Vector2.Distance(o.Centre, l.At) < 1.6f)).ToArray();
+        return Enumerable.Range(0, labels.Count).OrderByDescending(i => crowd[i]).ThenBy(i => i);
     }
 }

@@ -72,7 +72,7 @@ public class SectorStreamingTests
     }
 
     [Fact]
-    public void Environment_changes_show_their_overlay_and_the_sector_after_a_station_resets_the_look()
+    public void Every_change_of_look_shows_its_overlay_and_the_sector_after_a_station_resets_the_look()
     {
         using var scene = new TrackScene(3);
         var overlay = scene.Leading.spriteTunnelTransition;
@@ -87,7 +87,17 @@ public class SectorStreamingTests
             Assert.All(leading.MiddleLayers, l => Assert.Equal(Color.White, l.Color));
             Assert.All(leading.MiddleLayers, l => Assert.Equal(TrackSorting.EnvironmentLayers, l.SortingOrder));
         }
-        // Line 3: tunnel 3 into outdoors 23 at its sixth sector and back at its eleventh.
-        Assert.Equal([(5, "TransitionOutdoor", true), (10, "TransitionOutdoor", false)], shown);
+        // Line 3: two tunnel stations, outdoors 23 with two stations from its sixth sector, a tunnel
+        // station again from its eleventh. Platform art has the platform on its right: mirrored where one ends.
+        Assert.Equal(
+        [
+            (1, "TransitionPlatformTunnel", false), (2, "TransitionPlatformTunnel", true),
+            (3, "TransitionPlatformTunnel", false), (4, "TransitionPlatformTunnel", true),
+            (5, "TransitionOutdoor", true),
+            (6, "TransitionPlatformOutdoor", false), (7, "TransitionPlatformOutdoor", true),
+            (8, "TransitionPlatformOutdoor", false), (9, "TransitionPlatformOutdoor", true),
+            (10, "TransitionOutdoor", false),
+            (11, "TransitionPlatformTunnel", false), (12, "TransitionPlatformTunnel", true),
+        ], shown);
     }
 }

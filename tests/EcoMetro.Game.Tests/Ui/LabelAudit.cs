@@ -122,7 +122,8 @@ public static class LabelAudit
         {
             var s = list[j];
             if (s.Sprite == null || s.Color.A < MinVisibleAlpha || MathF.Abs(s.Rotation) > 0.5f) continue;
-            if (s.Source == null || RootOf(s.Source.Object) != root) continue;
+            // Lines and rules are drawn through text, never under it as its plate.
+            if (MathF.Min(s.Size.X, s.Size.Y) < 0.1f || s.Source == null || RootOf(s.Source.Object) != root) continue;
             var r = WorldRect.Around(s.Center, s.Size);
             if (r.Contains(anchor)) return (r, s.Source.Object.Name);
         }

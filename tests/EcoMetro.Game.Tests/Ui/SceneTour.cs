@@ -64,6 +64,8 @@ public static class SceneTour
 
         lobby.SomeButtonTouched("OnMouseDown_Paintshop", 0);
         check($"paintshop ({who})", game.Frames(20));
+        lobby.SomeButtonTouched("OnMouseDown_CityMap", 0);
+        check($"city map ({who})", game.Frames(20));
         lobby.SomeButtonTouched("OnMouseDown_ChooseLine", 0);
 
         panels.ShowPauseMenu();

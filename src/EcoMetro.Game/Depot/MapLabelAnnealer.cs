@@ -1,0 +1,68 @@
+namespace EcoMetro.Game.Depot;
+
+/// <summary>
+/// Improves a placement of map labels by simulated annealing: a label moves to another of its
+/// places when that lowers the total cost (labels covering labels, dots, the frame's edge, and a
+/// small price for distance), and now and then when it does not, less often as it cools. The
+/// random source is seeded, so the map comes out the same every time.
+/// </summary>
+internal static class MapLabelAnnealer
+{
+    /// <summary>Cost of one step of distance or one extra line: small against any overlap.</summary>
+    public const float Preference = 0.0005f;
+
+    /// <summary>Two labels on each other cost more than a label on a dot.</summary>
+    public const float LabelWeight = 4f;
+
+    private const int StepsPerLabel = 6000;
+    private const float StartHeat = 0.2f, EndHeat = 0.0002f;
+
+    public static void Improve(MapLabelPlacer.Candidate[][] candidates, int[] choice)
+    {
+        var n = choice.Length;
+        if (n == 0) return;
+        var random = new Random(1);
+        var best = (int[])choice.Clone();
+        var cost = Total(candidates, choice);
+        var bestCost = cost;
+        var steps = StepsPerLabel * n;
+        for (var step = 0; step < steps; step++)
+        {
+            var heat = StartHeat * MathF.Pow(EndHeat / StartHeat, step / (float)steps);
+            var i = random.Next(n);
+            var to = random.Next(candidates[i].Length);
+            if (to == choice[i]) continue;
+            var delta = Own(candidates, choice, i, to) - Own(candidates, choice, i, choice[i]);
+            if (delta > 0 && random.NextSingle() >= MathF.Exp(-delta / heat)) continue;
+            choice[i] = to;
+            cost += delta;
+            if (cost < bestCost - 1e-6f)
+            {
+                bestCost = cost;
+                Array.Copy(choice, best, n);
+            }
+        }
+        Array.Copy(best, choice, n);
+    }
+
+    /// <summary>What label i adds to the total at candidate c, given where the others are.</summary>
+    private static float Own(MapLabelPlacer.Candidate[][] candidates, int[] choice, int i, int c)
+    {
+        var box = candidates[i][c].Box;
+        var sum = candidates[i][c].Cost;
+        for (var j = 0; j < choice.Length; j++)
+            if (j != i) sum += box.Overlap(candidates[j][choice[j]].Box) * LabelWeight;
+        return sum;
+    }
+
+    private static float Total(MapLabelPlacer.Candidate[][] candidates, int[] choice)
+    {
+        var sum = 0f;
+        for (var i = 0; i < choice.Length; i++)
+        {
+            sum += candidates[i][choice[i]].Cost;
+            for (var j = i + 1; j < choice.Length; j++) sum += candidates[i][choice[i]].Box.Overlap(candidates[j][choice[j]].Box) * LabelWeight;
+        }
+        return sum;
+    }
+}
