@@ -45,6 +45,9 @@ public sealed class RaylibBackend : IBackend
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
 
     public bool IsHeadless => false;
+
+    /// <summary>What the window drew so far (sprites, glyphs, texture switches, covered pixels).</summary>
+    public DrawStats Stats => renderer.Stats;
     public int ScreenWidth => Raylib_cs.Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib_cs.Raylib.GetScreenHeight();
     public IAudioBackend Audio => audio;

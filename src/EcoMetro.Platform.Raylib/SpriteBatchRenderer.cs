@@ -17,9 +17,12 @@ internal sealed class SpriteBatchRenderer
         this.font = font;
     }
 
+    public DrawStats Stats { get; } = new();
+
     public void Draw(DrawList list, Camera? camera, int screenWidth, int screenHeight)
     {
         Raylib_cs.Raylib.ClearBackground(RColor.Black);
+        Stats.BeginFrame();
         if (camera == null) return;
         var (vx, vy, vw, vh) = camera.PixelViewport(screenWidth, screenHeight);
         var upp = camera.UnitsPerPixel(screenWidth, screenHeight);
@@ -29,6 +32,7 @@ internal sealed class SpriteBatchRenderer
         var originX = vx + vw / 2 - cam.X * ppu;
         var originY = vy + vh / 2 + cam.Y * ppu;
         Raylib_cs.Raylib.DrawRectangle((int)vx, (int)vy, (int)MathF.Ceiling(vw), (int)MathF.Ceiling(vh), ToRaylib(camera.Background));
+        Stats.Quad(0, vw, vh, glyph: false);
 
         foreach (var item in list.Items)
         {
@@ -45,6 +49,7 @@ internal sealed class SpriteBatchRenderer
                 if (texture.Id == 0) continue;
                 var source = new Rect(0, 0, item.FlipX ? -texture.Width : texture.Width, texture.Height);
                 Raylib_cs.Raylib.DrawTexturePro(texture, source, new Rect(sx, sy, w, h), new Vector2(w / 2, h / 2), -item.Rotation, ToRaylib(item.Color));
+                Stats.Quad(texture.Id, w, h, glyph: false);
             }
             else if (item.Label is { } label && font != null)
             {
@@ -82,6 +87,7 @@ internal sealed class SpriteBatchRenderer
                     var py = y + lx * sin + ly * cos;
                     var dest = new Rect(px, py, g.Width * scale, g.Height * scale);
                     Raylib_cs.Raylib.DrawTexturePro(font.Texture, new Rect(g.X, g.Y, g.Width, g.Height), dest, Vector2.Zero, rotation, tint);
+                    Stats.Quad(font.Texture.Id, dest.Width, dest.Height, glyph: true);
                 }
                 penX += g.Advance * scale;
             }

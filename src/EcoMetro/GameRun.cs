@@ -100,13 +100,20 @@ internal static class GameRun
                 RecordInputPath = options.RecordInputPath,
             });
             var clock = Stopwatch.StartNew();
+            var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             host.Start(SceneNames.Intro);
             host.Run();
             Analytics.Of(engine).Flush();
             window?.Placement.Save(placementFile, log.Fault);
             var fields = GameSetup.ReportFields(engine);
+            // Processor time of the frames (every thread: a software renderer draws on several), beside their wall time.
+            var run = new Dictionary<string, object?>(fields)
+            {
+                ["cpuSeconds"] = Math.Round((Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds, 3),
+            };
+            if (window != null) run["drawnPerFrame"] = window.Stats.PerFrame();
             if (options.ReportPath != null)
-                RunReport.Write(options.ReportPath, fields, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
+                RunReport.Write(options.ReportPath, run, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
             // A self-driving run that could not start or finish its route says so in its exit code.
             if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && AutopilotLaunch.ExitCode(text) is not 0 and var code)
                 return code;

@@ -5,11 +5,14 @@ namespace EcoMetro.AssetForge;
 /// <summary>Cab displays, signal warning panel, stamina bar and the little labels of the driving scene.</summary>
 public sealed class CabArt(ForgeContext ctx)
 {
+    public const int InfoPanelWidth = 600;
+
     public static void InfoPanel(SKCanvas c)
     {
-        Art.Shadow(c, 6, 6, 508, 96, 14, 6, 3);
-        Art.Round(c, 6, 6, 508, 96, 14, SKColors.White);
-        Art.RoundStroke(c, 10, 10, 500, 88, 11, Art.Rgb(200, 204, 210), 3);
+        const int w = InfoPanelWidth;
+        Art.Shadow(c, 6, 6, w - 12, 96, 14, 6, 3);
+        Art.Round(c, 6, 6, w - 12, 96, 14, SKColors.White);
+        Art.RoundStroke(c, 10, 10, w - 20, 88, 11, Art.Rgb(200, 204, 210), 3);
         Art.Round(c, 18, 18, 72, 72, 10, Art.Rgb(236, 238, 242));
     }
 

@@ -2,12 +2,20 @@ using SkiaSharp;
 
 namespace EcoMetro.AssetForge;
 
-/// <summary>One picture of every generated image with its name, for reviewing the art at a glance.</summary>
+/// <summary>
+/// One picture of every generated image with its name, for reviewing the art at a glance, and
+/// below them every meeting of two looks the tables can put side by side, as the drive shows it.
+/// </summary>
 public sealed class ContactSheet(ForgeContext ctx)
 {
     private const int Cell = 200;
     private const int Columns = 12;
     private const int Label = 30;
+    private const int SeamColumns = 3;
+    private const int SeamCellWidth = Columns * Cell / SeamColumns;
+
+    /// <summary>A seam is drawn 20.48 units wide and as tall as a 16:9 view.</summary>
+    private const int SeamCellHeight = SeamCellWidth * 9 / 16;
 
     public void Run()
     {
@@ -15,7 +23,11 @@ public sealed class ContactSheet(ForgeContext ctx)
             .Where(f => !f.EndsWith("contact-sheet.png") && !f.Contains(Path.Combine("fonts", "")))
             .Order(StringComparer.Ordinal).ToList();
         var rows = (files.Count + Columns - 1) / Columns;
-        using var sheet = new SKBitmap(Columns * Cell, rows * (Cell + Label));
+        var seamSheet = new SeamSheet(ctx);
+        var seams = seamSheet.Seams();
+        var seamRows = (seams.Count + SeamColumns - 1) / SeamColumns;
+        var imagesHeight = rows * (Cell + Label);
+        using var sheet = new SKBitmap(Columns * Cell, imagesHeight + seamRows * (SeamCellHeight + Label));
         using (var c = new SKCanvas(sheet))
         {
             c.Clear(Art.Rgb(232, 234, 236));
@@ -32,6 +44,15 @@ public sealed class ContactSheet(ForgeContext ctx)
                 var name = Path.GetRelativePath(ctx.AssetsRoot, files[i]).Replace(".png", "");
                 var shortName = name.Length > 34 ? "…" + name[^33..] : name;
                 Art.FitText(c, ctx.Regular, shortName, x + Cell / 2f, y + Cell + Label / 2f, Cell - 6, 12, Palette.Ink);
+            }
+            for (var i = 0; i < seams.Count; i++)
+            {
+                float x = i % SeamColumns * SeamCellWidth, y = imagesHeight + i / SeamColumns * (SeamCellHeight + Label);
+                using var seam = seamSheet.Draw(seams[i]);
+                using var paint = new SKPaint { IsAntialias = true };
+                c.DrawImage(SKImage.FromBitmap(seam), new SKRect(x + 4, y + 4, x + SeamCellWidth - 4, y + SeamCellHeight - 4), new SKSamplingOptions(SKFilterMode.Linear), paint);
+                Art.FitText(c, ctx.Regular, seams[i].Title + ": " + seams[i].Sprite + (seams[i].Mirrored ? " (mirrored)" : ""),
+                    x + SeamCellWidth / 2f, y + SeamCellHeight + Label / 2f, SeamCellWidth - 6, 14, Palette.Ink);
             }
         }
         ctx.SavePng(sheet, "contact-sheet.png");

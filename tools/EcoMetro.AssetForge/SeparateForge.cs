@@ -1,3 +1,4 @@
+using EcoMetro.Game.Data;
 using SkiaSharp;
 using static EcoMetro.AssetForge.Geometry;
 
@@ -20,7 +21,7 @@ public sealed class SeparateForge(ForgeContext ctx)
         Image("Button-Pause", 100, 106, ButtonArt.Pause);
         foreach (var (name, w) in new[] { ("D", 72), ("A", 72), ("E", 72), ("Esc", 110), ("Enter", 130) })
             Image("Key_" + name, w, 72, c => buttons.Key(c, name, w));
-        Image("Cab-DigitalInfoPanel", 520, 110, CabArt.InfoPanel);
+        Image("Cab-DigitalInfoPanel", CabArt.InfoPanelWidth, 110, CabArt.InfoPanel);
         Image("Cab-SpeedDisplay", 170, 100, cab.SpeedDisplay);
         Image("Cab-RouteMonitorMarker", 48, 30, CabArt.Marker);
         Image("Cab-PassengerCounter", 72, 44, CabArt.Counter);
@@ -51,8 +52,12 @@ public sealed class SeparateForge(ForgeContext ctx)
 
     private void Named()
     {
-        Image("TransitionOutdoor", TileWidth, TransitionHeight, TransitionArt.Outdoor);
-        Image("TransitionWater", TileWidth, TransitionHeight, TransitionArt.Water);
+        Image(ContentNames.Separate.TransitionOutdoor, TileWidth, TransitionHeight, TransitionArt.Outdoor);
+        Image(ContentNames.Separate.TransitionWater, TileWidth, TransitionHeight, TransitionArt.Water);
+        Image(ContentNames.Separate.TransitionPlatformTunnel, TileWidth, TransitionHeight, PlatformEndArt.Tunnel);
+        Image(ContentNames.Separate.TransitionPlatformOutdoor, TileWidth, TransitionHeight, PlatformEndArt.Outdoor);
+        Image(ContentNames.Separate.TransitionPlatformWater, TileWidth, TransitionHeight, PlatformEndArt.Water);
+        Image(ContentNames.Separate.TransitionPlatformPortal, TileWidth, TransitionHeight, PlatformEndArt.Portal);
         Image("DoorsOpen", 220, 150, c => ButtonArt.Doors(c, true));
         Image("DoorsClose", 220, 150, c => ButtonArt.Doors(c, false));
         Image("ButtonHelp2", 100, 106, new ButtonArt(ctx).Help);

@@ -7,6 +7,10 @@ public static partial class ContentNames
     {
         public const string TransitionOutdoor = "TransitionOutdoor";
         public const string TransitionWater = "TransitionWater";
+        public const string TransitionPlatformTunnel = "TransitionPlatformTunnel";
+        public const string TransitionPlatformOutdoor = "TransitionPlatformOutdoor";
+        public const string TransitionPlatformWater = "TransitionPlatformWater";
+        public const string TransitionPlatformPortal = "TransitionPlatformPortal";
         public const string DoorsOpen = "DoorsOpen";
         public const string DoorsClose = "DoorsClose";
         public const string ButtonHelp = "ButtonHelp2";
@@ -63,7 +67,8 @@ public static partial class ContentNames
 
         public static IEnumerable<string> All =>
         [
-            TransitionOutdoor, TransitionWater, DoorsOpen, DoorsClose, ButtonHelp, ButtonNo, WagonRoofInStation, WagonRoof,
+            TransitionOutdoor, TransitionWater, TransitionPlatformTunnel, TransitionPlatformOutdoor, TransitionPlatformWater, TransitionPlatformPortal,
+            DoorsOpen, DoorsClose, ButtonHelp, ButtonNo, WagonRoofInStation, WagonRoof,
             WagonAlarmOn, WagonAlarmOff, ButtonBrake, ButtonForward, ButtonPause, KeyA, KeyD, KeyE, KeyEsc, LabelNewRecord,
             LabelOutOfStamina, StaminaIcon, StaminaFrame, StaminaFill, SpeedDisplay, PassengerCounter, RouteMonitorMarker,
             DigitalInfoPanel, WagonWindscreen, WagonGangway, DoorLeafLeft, DoorLeafRight, StationLight, StationStairs,

@@ -42,8 +42,10 @@ public static class DrivingControlsLayout
         // The hints sit on their buttons, so they leave with them when a run ends.
         game.spriteKeyA = DrivingArt.Sprite(engine, brake.Object, "KeyA", new Vector3(1.5f, -0.75f, 0), ContentNames.Separate.KeyA, KeySize, DrivingSorting.ControlsText);
         game.objSpriteKeyA = game.spriteKeyA.Object;
+        KeyHint.On(game.spriteKeyA, GameActions.Brake, Key.A);
         game.spriteKeyD = DrivingArt.Sprite(engine, forward.Object, "KeyD", new Vector3(-1.5f, -0.75f, 0), ContentNames.Separate.KeyD, KeySize, DrivingSorting.ControlsText);
         game.objSpriteKeyD = game.spriteKeyD.Object;
+        KeyHint.On(game.spriteKeyD, GameActions.Forward, Key.D);
 
         BuildDoorsButton(engine, camera, game);
         BuildPauseButton(engine, camera, game);
@@ -58,10 +60,9 @@ public static class DrivingControlsLayout
     /// <summary>The H hint beside the signals' help button; it slides and hides with the button's panel.</summary>
     public static void BuildHelpKeyHint(Engine engine, SceneObject helpButton)
     {
-        if (_AppData.edition.IsMobile()) return;
-        var key = UiFactory.Sprite(engine, helpButton, "KeyH", new Vector3(-0.95f, -0.35f, 0), new Vector2(0.55f, 0.55f), Color.FromBytes(236, 240, 244),
+        var key = UiFactory.Sprite(engine, helpButton, "KeyH", new Vector3(-0.95f, -0.35f, 0), new Vector2(0.55f, 0.55f), Color.White,
             DrivingSorting.Labels);
-        UiFactory.Text(engine, key.Object, "Text", new Vector3(0, 0, -0.01f), "H", 24, Color.FromBytes(40, 48, 60), DrivingSorting.Labels + 1);
+        KeyHint.On(key, GameActions.Help);
     }
 
     /// <summary>
@@ -97,6 +98,7 @@ public static class DrivingControlsLayout
         game.spriteKeyE = DrivingArt.Sprite(engine, doors.Object, "KeyE", new Vector3(1.2f, -0.7f, 0), ContentNames.Separate.KeyE, KeySize, DrivingSorting.ControlsText);
         game.spriteKeyE.Color = Color.White.WithAlpha(0);
         game.objSpriteKeyE = game.spriteKeyE.Object;
+        KeyHint.On(game.spriteKeyE, GameActions.Doors, Key.E);
     }
 
     private static void BuildPauseButton(Engine engine, SceneObject camera, _GameController game)
@@ -105,8 +107,7 @@ public static class DrivingControlsLayout
             DrivingEvents.PauseMenu, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.ButtonPause), sortingOrder: DrivingSorting.Controls);
         game.objButtonPause = pause.Object;
         var esc = DrivingArt.Sprite(engine, pause.Object, "KeyEsc", new Vector3(0.85f, 0, 0), ContentNames.Separate.KeyEsc, new Vector2(0.62f, 0.4f), DrivingSorting.ControlsText);
-        // Phones and tablets have no keyboard to hint at.
-        if (_AppData.edition.IsMobile()) esc.Object.SetActive(false);
+        KeyHint.On(esc, GameActions.Back, Key.Escape);
     }
 
     private static void BuildStaminaBar(Engine engine, SceneObject camera, _GameController game)

@@ -90,8 +90,6 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
     {
         ctrlGeneral.UpdateCurrencyTextOnSceneStart();
         ctrlPanels.HideTransitionScreen();
-        if (_AppData.edition.IsMobile())
-            foreach (var hint in new[] { objSpriteKeyA, objSpriteKeyD, objSpriteKeyE }) hint?.SetActive(false);
 
         var level = ctrlGeneral.staminaLevel;
         if (tStaminaBar != null)

@@ -46,7 +46,7 @@ internal static class SettingsScreenText
                 var i = pad ? slot - Rebinding.SlotsPerDevice : slot;
                 if (capture.IsWaiting && capture.Action == action && capture.Slot == slot)
                 {
-                    label.Text = pad ? "PRESS A BUTTON" : "PRESS A KEY";
+                    label.Text = "...";
                     label.Color = FocusRing.Bright;
                     continue;
                 }
@@ -54,6 +54,15 @@ internal static class SettingsScreenText
                 label.Color = clash.Count > 0 ? Conflict : Color.White;
             }
         }
+        if (capture.Action is { } waiting)
+        {
+            s.textConflicts.Text = capture.ForPad
+                ? $"Press the new gamepad button for {Rebinding.CaptionOf(waiting)} (Esc gives up)"
+                : $"Press the new key for {Rebinding.CaptionOf(waiting)} (Esc gives up, Backspace empties the slot)";
+            s.textConflicts.Color = FocusRing.Bright;
+            return;
+        }
         s.textConflicts.Text = conflicts.Count == 0 ? "" : "Conflict: " + string.Join("; ", conflicts) + " share a key or button";
+        s.textConflicts.Color = Conflict;
     }
 }

@@ -30,7 +30,10 @@ public static class CabDisplaysLayout
         background.Sprite = _ResourcesController.LoadSeparate(engine, ContentNames.Separate.DigitalInfoPanel);
         background.SortingOrder = TrackSorting.CabDisplay;
         display.spriteDigitalInfoPanel = background;
-        display.textLineNumber = TrackArt.Label(engine, "LineNumber", panel, -2.06f, 0, 30, TrackSorting.CabDisplayContent, Color.Clear);
-        display.textNextStation = TrackArt.Label(engine, "NextStation", panel, InfoTextX, 0, InfoTextFontSize, TrackSorting.CabDisplayContent, Color.Clear);
+        display.textLineNumber = TrackArt.Label(engine, "LineNumber", panel, InfoLineNumberX, 0, 30, TrackSorting.CabDisplayContent, Color.Clear)
+            .Boxed(new Vector2(0.66f, 0.66f));
+        // A long name shrinks to the panel instead of running over its edge.
+        display.textNextStation = TrackArt.Label(engine, "NextStation", panel, InfoTextX, 0, InfoTextFontSize, TrackSorting.CabDisplayContent, Color.Clear)
+            .Boxed(new Vector2(InfoTextWidth, 0.8f));
     }
 }

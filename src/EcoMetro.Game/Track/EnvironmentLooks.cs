@@ -37,7 +37,27 @@ public static class EnvironmentLooks
     public static string StationStrip(string variant) => ContentNames.StationTiles.Strip(variant);
     public static string StationBase(string variant) => ContentNames.StationTiles.Base(variant);
 
-    /// <summary>The overlay where one look meets the next, or none for looks of the same kind and for water beside open air.</summary>
+    /// <summary>
+    /// The overlay where one look meets the next, or none where the looks are of the same kind.
+    /// The art has the old look on its left; a platform's art has the platform on its right, so
+    /// it is mirrored where a platform ends.
+    /// </summary>
+    public static (string Sprite, bool Mirrored)? Transition(TrackLook from, TrackLook to)
+    {
+        if (from.Station == to.Station) return from.Station ? null : Transition(from.Environment, to.Environment);
+        var (platform, other) = to.Station ? (to, from) : (from, to);
+        string? sprite = (Kind(platform.Environment), Kind(other.Environment)) switch
+        {
+            (EnvironmentKind.Tunnel, EnvironmentKind.Tunnel) => ContentNames.Separate.TransitionPlatformTunnel,
+            (EnvironmentKind.Water, EnvironmentKind.Water) => ContentNames.Separate.TransitionPlatformWater,
+            (EnvironmentKind.Outdoor, EnvironmentKind.Outdoor) => ContentNames.Separate.TransitionPlatformOutdoor,
+            (EnvironmentKind.Tunnel, EnvironmentKind.Outdoor) => ContentNames.Separate.TransitionPlatformPortal,
+            _ => null,
+        };
+        return sprite == null ? null : (sprite, from.Station);
+    }
+
+    /// <summary>Between two environment looks: a portal or a bulkhead, none for looks of the same kind and for water beside open air.</summary>
     public static (string Sprite, bool Mirrored)? Transition(int from, int to)
     {
         if (from < Underwater && to > Underwater) return (ContentNames.Separate.TransitionOutdoor, true);
@@ -46,4 +66,16 @@ public static class EnvironmentLooks
         if (from == Underwater && to < Underwater) return (ContentNames.Separate.TransitionWater, true);
         return null;
     }
+
+    public static EnvironmentKind Kind(int environment) => environment switch
+    {
+        < Underwater => EnvironmentKind.Tunnel,
+        Underwater => EnvironmentKind.Water,
+        _ => EnvironmentKind.Outdoor,
+    };
 }
+
+public enum EnvironmentKind { Tunnel, Water, Outdoor }
+
+/// <summary>What the tiles show: an environment's own look, or a station's platform in that environment.</summary>
+public readonly record struct TrackLook(int Environment, bool Station);

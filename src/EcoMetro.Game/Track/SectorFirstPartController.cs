@@ -40,6 +40,9 @@ public sealed partial class SectorFirstPartController : SectorTileController
     public string stringStationNextID = "";
     public bool boolResetEnvironmentColors = true;
 
+    /// <summary>The look on the tiles before this sector's, to choose the art that covers their meeting.</summary>
+    public TrackLook lookOnTiles;
+
     private Class_Lines ctrlLines = null!;
     private Class_Sectors ctrlSectors = null!;
     private Class_StationColors ctrlStationColors = null!;
@@ -85,6 +88,7 @@ public sealed partial class SectorFirstPartController : SectorTileController
         // The first sector only shows its look: no signal, train or station step runs for it.
         CacheNewSectorDataFromCSV();
         LoadLandscapeSprites();
+        lookOnTiles = new TrackLook(currentEnvironment, false);
         foreach (var tile in ctrlsSectorOtherParts) tile.CopySprites();
     }
 
@@ -98,7 +102,9 @@ public sealed partial class SectorFirstPartController : SectorTileController
         if (ctrlTrafficLights.boolSpeedControlSuccessful) ctrlTrafficLights.SetTrafficLights(true);
 
         SendOppositeTraffic();
-        ShowTransition();
+        var look = new TrackLook(currentEnvironment, approachingStationID > 0);
+        ShowTransition(lookOnTiles, look);
+        lookOnTiles = look;
 
         if (approachingStationID <= 0)
         {
@@ -130,11 +136,13 @@ public sealed partial class SectorFirstPartController : SectorTileController
             ctrlTrafficLightsOpposite.setOppositeTrafficLights(TrafficLightsOppositeController.Red);
     }
 
-    /// <summary>Where one look meets another the overlay covers the seam; never beside a station look.</summary>
-    private void ShowTransition()
+    /// <summary>
+    /// Where one look meets another, the overlay covers their meeting: a portal, a bulkhead or a
+    /// platform's end. It stands at the leading tile's left edge, where the new look begins.
+    /// </summary>
+    private void ShowTransition(TrackLook from, TrackLook to)
     {
-        if (approachingStationID != 0 || oldEnvironment == 0) return;
-        if (EnvironmentLooks.Transition(oldEnvironment, currentEnvironment) is not { } overlay) return;
+        if (EnvironmentLooks.Transition(from, to) is not { } overlay) return;
         spriteTunnelTransition.Sprite = ctrlResources.GetSprite(SpriteCollection.Other, overlay.Sprite);
         spriteTunnelTransition.FlipX = overlay.Mirrored;
         spriteTunnelTransition.Color = Color.White;

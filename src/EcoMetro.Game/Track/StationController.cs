@@ -13,6 +13,8 @@ namespace EcoMetro.Game.Track;
 /// <summary>
 /// The one station object, dressed anew for each station of the line. It scrolls with the track,
 /// sets the train's stop-zone modes as it passes and hides itself once it has left the view.
+/// The next-station display comes up as the doors close here and stays until the train reaches the
+/// next stop zone, so it is readable however short the run to the next station.
 /// </summary>
 public sealed class StationController : Component
 {
@@ -39,6 +41,9 @@ public sealed class StationController : Component
     /// <summary>Placed this frame after the leading tile had already moved: the station must not move twice.</summary>
     private bool placedThisFrame;
 
+    /// <summary>The next-station display has been shown for the run that starts at this station.</summary>
+    private bool boolNextStationShown;
+
     protected override void OnCreate()
     {
         ctrlGame = SceneLookup.Require<_GameController>(Engine, Tags.SceneControllers);
@@ -57,8 +62,6 @@ public sealed class StationController : Component
         }
         Object.SetActive(false);
     }
-
-    protected override void OnEnable() => ctrlDigitalInfoPanel.HideDigitalInfoPanel();
 
     /// <summary>Places and dresses the station for the sector the leading tile has just entered.</summary>
     public void PrepareApproachingStation()
@@ -83,6 +86,7 @@ public sealed class StationController : Component
         foreach (var r in new[] { spriteRoof1, spriteRoof2, spriteRoof3 }) r.Sprite = roof;
 
         ctrlVehicle.vehicleMode = VehicleModes.Approaching;
+        boolNextStationShown = false;
         StartSequence(BlinkingSequence, BlinkDangerLights());
     }
 
@@ -112,11 +116,21 @@ public sealed class StationController : Component
         else if (mode == VehicleModes.DoorsOpening) FadeStopMarks();
 
         if (x < TrackSettings.StopZoneBelowX && mode <= VehicleModes.StopZoneStanding)
+        {
+            if (mode == VehicleModes.Approaching) ctrlDigitalInfoPanel.HideDigitalInfoPanel();
             ctrlVehicle.vehicleMode = ctrlVehicle.vehicleSpeed == 0 ? VehicleModes.StopZoneStanding : VehicleModes.StopZoneMoving;
+        }
+        ShowNextStationOnceTheDoorsHaveClosed();
 
-        if (x >= TrackSettings.StationLeavesBelowX) return;
-        if (ctrlVehicle.stationsServiced >= 1) ctrlDigitalInfoPanel.ShowDigitalInfoPanel();
-        Object.SetActive(false);
+        if (x < TrackSettings.StationLeavesBelowX) Object.SetActive(false);
+    }
+
+    private void ShowNextStationOnceTheDoorsHaveClosed()
+    {
+        if (boolNextStationShown || ctrlVehicle.vehicleMode != VehicleModes.DoorsClosed) return;
+        if (ctrlVehicle.stationsServiced < 1 || ctrlVehicle.stationsServiced >= ctrlGame.totalStations) return;
+        boolNextStationShown = true;
+        ctrlDigitalInfoPanel.ShowDigitalInfoPanel();
     }
 
     private void PulseStopMarks()

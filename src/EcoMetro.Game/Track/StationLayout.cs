@@ -43,9 +43,9 @@ public static class StationLayout
         TrackArt.SpriteObject(engine, "Stairs", exit, -1.0f, 0, TrackSorting.StationFurniture, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.StationStairs));
 
         // Exit and transfer signs stand beside the train's middle wagons while it stops.
-        station.spriteExitDirection = Part(engine, root, "ExitDirection", 2.0f, 0.85f, TrackSorting.StationFurniture);
-        station.spriteExitLine1 = Part(engine, root, "ExitLine1", 4.1f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
-        station.spriteExitLine2 = Part(engine, root, "ExitLine2", 4.9f, 0.85f, TrackSorting.StationFurniture, null, new Vector2(0.7f, 0.7f));
+        station.spriteExitDirection = Part(engine, root, "ExitDirection", 2.0f, 0.85f, TrackSorting.StationSigns);
+        station.spriteExitLine1 = Part(engine, root, "ExitLine1", 4.1f, 0.85f, TrackSorting.StationSigns, null, new Vector2(0.7f, 0.7f));
+        station.spriteExitLine2 = Part(engine, root, "ExitLine2", 4.9f, 0.85f, TrackSorting.StationSigns, null, new Vector2(0.7f, 0.7f));
 
         station.spriteSubstationRear = Part(engine, root, "SubstationRear", -12, 4.7f, TrackSorting.StationFurniture);
         station.spriteSubstationFront = Part(engine, root, "SubstationFront", 12, 4.7f, TrackSorting.StationFurniture);
@@ -66,8 +66,8 @@ public static class StationLayout
 
     private static (SpriteRenderer, TextLabel) Sign(Engine engine, SceneObject root, string name, float x, float worldY)
     {
-        var plate = Part(engine, root, name, x, worldY, TrackSorting.StationFurniture, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.StationNameSign));
-        var text = TrackArt.Label(engine, name + "Text", plate.Object, 0, 0, (int)SignFontSize, TrackSorting.StationSignText, Color.White);
+        var plate = Part(engine, root, name, x, worldY, TrackSorting.StationSigns, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.StationNameSign));
+        var text = TrackArt.Label(engine, name + "Text", plate.Object, 0, 0, (int)SignFontSize, TrackSorting.StationSignsText, Color.White);
         return (plate, text);
     }
 }

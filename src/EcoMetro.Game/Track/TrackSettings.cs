@@ -45,8 +45,12 @@ public static class TrackSettings
     public const float RouteMonitorTrackPerUnit = (float)RouteMonitorGeometry.TrackPerUnit;
 
     /// <summary>The next-station display's place on the camera, below the top bar and right of the stamina bar.</summary>
-    public const float InfoPanelX = 3.4f;
+    public const float InfoPanelX = 3.7f;
     public const float InfoPanelY = 4.25f;
-    public const float InfoTextX = 0.45f;
-    public const int InfoTextFontSize = 18;
+    public const float InfoLineNumberX = -2.46f;
+
+    /// <summary>The station text's room on the panel, right of the line number's square.</summary>
+    public const float InfoTextX = 0.42f;
+    public const float InfoTextWidth = 4.7f;
+    public const int InfoTextFontSize = 24;
 }

@@ -10,9 +10,12 @@ public static class TrackSorting
     public const int TransitionOverlay = 4;
     public const int StationFloorMarks = 5;
     public const int StationFurniture = 6;
-    public const int StationSignText = 7;
     public const int OppositeSignal = 8;
     public const int OppositeTrain = 9;
+
+    /// <summary>Name, exit and transfer signs hang over the platform: passengers walk under them, never over.</summary>
+    public const int StationSigns = 20;
+    public const int StationSignsText = 21;
 
     /// <summary>Platform roofs cover the passengers walking under them.</summary>
     public const int StationRoofs = 30;

@@ -33,6 +33,9 @@ public sealed class HeadlessAudio : IAudioBackend
     public void PlayOneShot(AudioClip clip, float volume) =>
         Record($"oneshot {clip.Name} {volume.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)}");
 
+    /// <summary>The volume a live voice of the clip plays at (its source's volume times its bus), or none.</summary>
+    public float? VoiceVolume(string clipName) => voices.LastOrDefault(v => !v.Disposed && v.ClipName == clipName)?.Volume;
+
     public int CountOneShots(string name) => Calls.Count(c => c.StartsWith($"oneshot {name} ", StringComparison.Ordinal));
 
     public void Update(float realDelta)
@@ -50,7 +53,8 @@ public sealed class HeadlessAudio : IAudioBackend
         public bool Disposed;
 
         public bool IsPlaying => playing && !paused;
-        public float Volume { set { } }
+        public float Volume { get; set; } = 1f;
+        public string ClipName => clip.Name;
         public float Pitch { set => pitch = value; }
         public bool Loop { set => loop = value; }
 

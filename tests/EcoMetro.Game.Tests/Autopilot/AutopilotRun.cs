@@ -59,6 +59,7 @@ internal sealed class AutopilotRun : IDisposable
     public List<float> MarkerAtStops { get; } = new();
     public float MonitorHalfWidth { get; private set; }
     public bool Reverse { get; private set; }
+    public NextStationWatch NextStation { get; } = new();
 
     /// <summary>Runs until the autopilot quits the game; false when it had not after the frame limit.</summary>
     public bool RunToQuit()
@@ -77,6 +78,7 @@ internal sealed class AutopilotRun : IDisposable
             var vehicle = game.Engine.FindWithTag(Tags.MyVehicle)?.GetComponent<VehicleController>();
             var monitor = game.Engine.FindComponent<RouteMonitorController>();
             if (vehicle == null || monitor == null) continue;
+            NextStation.Frame(vehicle.vehicleMode, game.Engine.FindWithTag(Tags.DigitalInfoPanel)!.GetComponent<DigitalInfoPanelController>()!);
             if (vehicle.vehicleMode == VehicleModes.StopZoneStanding && lastMode != VehicleModes.StopZoneStanding)
             {
                 var sprite = monitor.Object.GetComponent<EcoMetro.Platform.SpriteRenderer>()!;

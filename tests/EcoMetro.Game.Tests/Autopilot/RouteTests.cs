@@ -20,6 +20,23 @@ public abstract class RouteTestsBase
         Assert.Equal(50 * r.UnitsCollected + 3000 * discoveries, r.CoinsAfter - r.CoinsBefore);
         Assert.DoesNotContain(run.Game.Faults, f => !f.Contains("audio"));
         MarkerStoodAtEachStation(run, line);
+        NextStationReadBetweenEachPair(run, line);
+    }
+
+    /// <summary>Between each two stations the display stands fully shown for 3 s or more and names the next one.</summary>
+    private static void NextStationReadBetweenEachPair(AutopilotRun run, int line)
+    {
+        var names = StationNamesInDrivingOrder(line, run.Reverse);
+        var runs = run.NextStation.Runs;
+        // The doors close at the final station too, with nothing to announce.
+        Assert.Equal(names.Count, runs.Count);
+        for (var i = 0; i + 1 < names.Count; i++)
+        {
+            var between = $"line {line} from {names[i]} to {names[i + 1]}";
+            Assert.True(runs[i].FullySeconds >= 3, $"{between}: fully shown {runs[i].FullySeconds:0.00} s");
+            var named = runs[i].NameSeconds.GetValueOrDefault(names[i + 1]);
+            Assert.True(named >= 1, $"{between}: the name read {named:0.00} s; shown: {string.Join(", ", runs[i].NameSeconds.Keys)}");
+        }
     }
 
     /// <summary>The route monitor's marker stands on each station's mark when the train stops there.</summary>
@@ -32,8 +49,24 @@ public abstract class RouteTestsBase
                 $"line {line} stop {i + 1}: marker at {run.MarkerAtStops[i]:0.000}, station mark at {marks[i]:0.000}");
     }
 
+    private static List<string> StationNamesInDrivingOrder(int line, bool reverse)
+    {
+        var tables = Path.Combine(TestGame.RepoAssets, "tables");
+        var names = new Class_StationNames();
+        names.Load(File.ReadAllText(Path.Combine(tables, "StationNames.csv")));
+        return StationSectors(line, reverse).Select(s => names.Find_ID(s.StationName)!.EN).ToList();
+    }
+
     /// <summary>Monitor x of each station's mark in driving order, from the tables: 136.5 units of track per unit, 0.61 end margins.</summary>
-    private static List<float> StationMarks(int line, float halfWidth, bool reverse)
+    private static List<float> StationMarks(int line, float halfWidth, bool reverse) =>
+        StationSectors(line, reverse).Select(s =>
+        {
+            var travelled = (s.Index * 40.96f + 56.3f) / 136.5f;
+            return reverse ? halfWidth - 0.61f - travelled : 0.61f - halfWidth + travelled;
+        }).ToList();
+
+    /// <summary>The line's station sectors in driving order, each with its place among the route's sectors.</summary>
+    private static List<(int Index, string StationName)> StationSectors(int line, bool reverse)
     {
         var tables = Path.Combine(TestGame.RepoAssets, "tables");
         var lines = new Class_Lines();
@@ -43,16 +76,13 @@ public abstract class RouteTestsBase
         var row = lines.Find_ID(line.ToString(CultureInfo.InvariantCulture))!;
         var first = int.Parse(row.FirstSector, CultureInfo.InvariantCulture);
         var count = int.Parse(row.TotalSectors, CultureInfo.InvariantCulture);
-        var order = Enumerable.Range(0, count).Select(k => reverse ? first + count - 1 - k : first + k).ToList();
-        var marks = new List<float>();
-        for (var k = 0; k < order.Count; k++)
+        var stations = new List<(int, string)>();
+        for (var k = 0; k < count; k++)
         {
-            var s = sectors.Find_ID(order[k].ToString(CultureInfo.InvariantCulture))!;
-            if (!int.TryParse(s.StationName, out var station) || station <= 0) continue;
-            var travelled = (k * 40.96f + 56.3f) / 136.5f;
-            marks.Add(reverse ? halfWidth - 0.61f - travelled : 0.61f - halfWidth + travelled);
+            var s = sectors.Find_ID((reverse ? first + count - 1 - k : first + k).ToString(CultureInfo.InvariantCulture))!;
+            if (int.TryParse(s.StationName, out var station) && station > 0) stations.Add((k, s.StationName));
         }
-        return marks;
+        return stations;
     }
 }
 

@@ -23,7 +23,8 @@ public class RebindingTests
     {
         using var game = OpenControls();
         game.TabTo("Slot0_0").Tap(Key.Enter);
-        Assert.Equal("PRESS A KEY", SlotText(game, 0, 0));
+        Assert.Equal("...", SlotText(game, 0, 0));
+        Assert.StartsWith("Press the new key for Drive", game.Named("Conflicts").GetComponent<TextLabel>()!.Text);
         // The arrow is the new key, not a move of the focus.
         game.Tap(Key.Up);
         Assert.Equal([Key.Up, Key.Right], game.Engine.Input.Map.KeysOf(GameActions.Forward));

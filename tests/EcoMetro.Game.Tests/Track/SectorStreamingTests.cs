@@ -36,7 +36,7 @@ public class SectorStreamingTests
         using var scene = new TrackScene(21);
         var tiles = scene.Game.Engine.Objects
             .Select(o => o.GetComponent<SectorTileController>()).OfType<SectorTileController>().ToList();
-        Assert.Equal(TrackSettings.FollowingTiles + 1, tiles.Count);
+        Assert.Equal(8, tiles.Count);
         var turnsBefore = scene.Leading.currentSector;
 
         // 30 ring turns; the view reaches from -10.24 (camera at 0) to 20.48 (camera ahead of the train).
@@ -55,7 +55,7 @@ public class SectorStreamingTests
                 covered = Math.Max(covered, right);
             }
             Assert.True(covered >= 20.48f, $"gap at x {covered} in frame {f}");
-            Assert.All(tiles, t => Assert.True(t.Layers.All(l => l.Size!.Value.X > TrackSettings.TileWidth)));
+            Assert.All(tiles, t => Assert.True(t.Layers.All(l => l.Size!.Value.X > 5.12f)));
         }
         Assert.True(scene.Leading.currentSector - turnsBefore >= 29);
     }
@@ -72,7 +72,7 @@ public class SectorStreamingTests
     }
 
     [Fact]
-    public void Environment_changes_show_their_overlay_and_the_sector_after_a_station_resets_the_look()
+    public void Every_change_of_look_shows_its_overlay_and_the_sector_after_a_station_resets_the_look()
     {
         using var scene = new TrackScene(3);
         var overlay = scene.Leading.spriteTunnelTransition;
@@ -87,7 +87,17 @@ public class SectorStreamingTests
             Assert.All(leading.MiddleLayers, l => Assert.Equal(Color.White, l.Color));
             Assert.All(leading.MiddleLayers, l => Assert.Equal(TrackSorting.EnvironmentLayers, l.SortingOrder));
         }
-        // Line 3: tunnel 3 into outdoors 23 at its sixth sector and back at its eleventh.
-        Assert.Equal([(5, "TransitionOutdoor", true), (10, "TransitionOutdoor", false)], shown);
+        // Line 3: two tunnel stations, outdoors 23 with two stations from its sixth sector, a tunnel
+        // station again from its eleventh. Platform art has the platform on its right: mirrored where one ends.
+        Assert.Equal(
+        [
+            (1, "TransitionPlatformTunnel", false), (2, "TransitionPlatformTunnel", true),
+            (3, "TransitionPlatformTunnel", false), (4, "TransitionPlatformTunnel", true),
+            (5, "TransitionOutdoor", true),
+            (6, "TransitionPlatformOutdoor", false), (7, "TransitionPlatformOutdoor", true),
+            (8, "TransitionPlatformOutdoor", false), (9, "TransitionPlatformOutdoor", true),
+            (10, "TransitionOutdoor", false),
+            (11, "TransitionPlatformTunnel", false), (12, "TransitionPlatformTunnel", true),
+        ], shown);
     }
 }

@@ -16,7 +16,7 @@ public class StationStopTests
 
         Assert.True(scene.DriveUntil(() => station.Object.ActiveSelf, 50));
         Assert.Equal(VehicleModes.Approaching, scene.Vehicle.vehicleMode);
-        Assert.Equal(scene.Leading.Transform.Position.X + TrackSettings.StationOffsetFromLeadingTile, station.Transform.Position.X, 3);
+        Assert.Equal(scene.Leading.Transform.Position.X + 17.92f, station.Transform.Position.X, 3);
 
         Assert.True(scene.DriveUntil(() => station.Transform.Position.X < TrackSettings.StopZoneBelowX, 50));
         Assert.Equal(VehicleModes.StopZoneMoving, scene.Vehicle.vehicleMode);
@@ -29,20 +29,24 @@ public class StationStopTests
         scene.Step(0);
         Assert.Equal(VehicleModes.StopZoneStanding, scene.Vehicle.vehicleMode);
 
-        // Doors served and closed: the station leaves the view and the next-station display comes up.
+        // Doors served and closed: the next-station display comes up while the train still stands.
+        var panel = scene.Game.Tagged<DigitalInfoPanelController>(Tags.DigitalInfoPanel);
         scene.Vehicle.stationsServiced = 1;
         scene.Vehicle.vehicleMode = VehicleModes.DoorsClosed;
-        var panel = scene.Game.Tagged<DigitalInfoPanelController>(Tags.DigitalInfoPanel);
-        Assert.True(scene.DriveUntil(() => !station.Object.ActiveSelf, 50));
+        scene.Step(0);
         Assert.True(panel.boolHideShowDigitalInfoPanel);
+        Assert.True(scene.DriveUntil(() => !station.Object.ActiveSelf, 50));
         Assert.Equal(VehicleModes.DoorsClosed, scene.Vehicle.vehicleMode);
 
-        // The next station hides the display again; rolling through its stop zone never allows the doors.
+        // It stays up while the next station comes into view and goes when its stop zone opens;
+        // rolling through that zone never allows the doors.
         Assert.True(scene.DriveUntil(() => station.Object.ActiveSelf, 50));
+        Assert.True(panel.boolHideShowDigitalInfoPanel);
+        Assert.True(scene.DriveUntil(() => scene.Vehicle.vehicleMode == VehicleModes.StopZoneMoving, 50));
         Assert.False(panel.boolHideShowDigitalInfoPanel);
         var modes = new HashSet<int>();
         Assert.True(scene.DriveUntil(() => { modes.Add(scene.Vehicle.vehicleMode); return !station.Object.ActiveSelf; }, 50));
-        Assert.Equal([VehicleModes.Approaching, VehicleModes.StopZoneMoving], modes.Order());
+        Assert.Equal([VehicleModes.StopZoneMoving], modes.Order());
     }
 
     [Theory]

@@ -1,11 +1,12 @@
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Track;
 
 namespace EcoMetro.Game.Tests.Track;
 
 public class TrackContentTests
 {
     [Fact]
-    public void Every_line_streams_in_both_directions_with_every_row_sprite_and_sound_it_asks_for()
+    public void Every_line_streams_in_both_directions_with_every_row_sprite_and_sound_it_asks_for_and_art_at_every_seam()
     {
         for (var line = 1; line <= 21; line++)
         {
@@ -14,12 +15,35 @@ public class TrackContentTests
                 using var scene = new TrackScene(line, opposite);
                 var (first, total) = scene.LineSectors(line);
                 var last = opposite ? first : first + total - 1;
-                for (var i = 0; i < 20_000 && scene.Leading.currentSector != last; i++) scene.Rush();
+                var look = scene.Leading.lookOnTiles;
+                for (var i = 0; i < 20_000 && scene.Leading.currentSector != last; i++)
+                {
+                    var sector = scene.Leading.currentSector;
+                    scene.Rush();
+                    if (scene.Leading.currentSector == sector) continue;
+                    SeamIsCovered(line, opposite, sector, look, scene.Leading);
+                    look = scene.Leading.lookOnTiles;
+                }
                 // Past the last sector too: the station there must leave the view cleanly.
                 for (var i = 0; i < 60; i++) scene.Rush();
                 Assert.True(scene.Game.Faults.Count() == 0, $"line {line} {(opposite ? "reverse" : "forward")}: {string.Join("; ", scene.Game.Faults)}");
             }
         }
+    }
+
+    /// <summary>Where two sectors side by side differ in look, transition art covers their meeting; elsewhere none shows.</summary>
+    private static void SeamIsCovered(int line, bool opposite, int fromSector, TrackLook from, SectorFirstPartController leading)
+    {
+        var to = leading.lookOnTiles;
+        var overlay = leading.spriteTunnelTransition;
+        var kindOf = (TrackLook l) => (EnvironmentLooks.Kind(l.Environment), l.Station);
+        var seam = $"line {line} {(opposite ? "reverse" : "forward")} sectors {fromSector} to {leading.currentSector} ({from} to {to})";
+        if (kindOf(from) == kindOf(to))
+        {
+            Assert.True(overlay.Color.A == 0, seam + ": an overlay where nothing changes");
+            return;
+        }
+        Assert.True(overlay.Color.A == 1 && overlay.Sprite != null, seam + ": no transition art");
     }
 
     [Fact]

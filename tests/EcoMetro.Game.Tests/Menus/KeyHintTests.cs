@@ -1,0 +1,47 @@
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Tests.Depot;
+using EcoMetro.Game.Tests.Driving;
+using EcoMetro.Platform;
+
+namespace EcoMetro.Game.Tests.Menus;
+
+public class KeyHintTests
+{
+    private static (bool Art, string? Cap) Hint(TestGame game, string name)
+    {
+        var o = game.Named(name);
+        var cap = o.Find("CapText");
+        return (o.GetComponent<SpriteRenderer>()!.Sprite != null, cap is { ActiveInHierarchy: true } ? cap.GetComponent<TextLabel>()!.Text : null);
+    }
+
+    [Theory]
+    [InlineData(Edition.GooglePlay)]
+    [InlineData(Edition.Steam)]
+    public void Hints_show_keys_until_a_gamepad_is_used_then_its_buttons_in_every_edition(Edition edition)
+    {
+        using var drive = new DrivingScene(options: new GameOptions { Seed = 1, Edition = edition });
+        var game = drive.Game.Frames(5);
+        Assert.True(game.Named("KeyD").ActiveInHierarchy);
+        Assert.Equal((true, null), Hint(game, "KeyD"));
+        Assert.Equal((false, "H"), Hint(game, "KeyH"));
+
+        game.TapPad(PadButton.X);
+        Assert.Equal((false, "RT"), Hint(game, "KeyD"));
+        Assert.Equal((false, "LT"), Hint(game, "KeyA"));
+        Assert.Equal((false, "B"), Hint(game, "KeyEsc"));
+        Assert.Equal((false, "Y"), Hint(game, "KeyH"));
+
+        game.Tap(Key.Q);
+        Assert.Equal((true, null), Hint(game, "KeyD"));
+    }
+
+    [Fact]
+    public void A_rebound_key_is_hinted_by_its_name()
+    {
+        using var drive = new DrivingScene();
+        var game = drive.Game;
+        game.Engine.Input.Map.Bind(GameActions.Forward, [Key.W, Key.Right], [PadButton.RightTrigger]);
+        game.Frames(2);
+        Assert.Equal((false, "W"), Hint(game, "KeyD"));
+    }
+}
