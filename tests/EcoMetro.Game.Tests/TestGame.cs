@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests;
@@ -129,6 +130,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Ends this run and launches the game again on the same profile, like a restart of the app.</summary>
     public TestGame Relaunch()
     {
+        Analytics.Of(Engine).Flush();
         Engine.Log.Dispose();
         Backend.Dispose();
         Launch();
@@ -145,16 +147,22 @@ public sealed class TestGame : IDisposable
 
     public void Dispose()
     {
+        // Analytics writes off the game thread: a line still queued would land in the folder while it is deleted.
+        Analytics.Of(Engine).Flush();
         Engine.Log.Dispose();
         Backend.Dispose();
         if (!ownsProfile) return;
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            Directory.Delete(ProfileDir, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held open by the run; the temp folder is cleaned by the system.
+            try
+            {
+                Directory.Delete(ProfileDir, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 3)
+            {
+                Analytics.Of(Engine).Flush();
+            }
         }
     }
 

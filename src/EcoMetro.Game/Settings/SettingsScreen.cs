@@ -26,6 +26,9 @@ public sealed class SettingsScreen : Component
     private FocusNavigator? navigator;
     private PlayerSettings settings = null!;
 
+    // The pause menu this screen was opened from: it stands aside while the screen is open.
+    private SceneObject? objCoveredMenu;
+
     public bool IsOpen => Object.ActiveSelf;
 
     /// <summary>The slot waiting for a new key or button, if any.</summary>
@@ -40,6 +43,11 @@ public sealed class SettingsScreen : Component
 
     public void Show()
     {
+        if (FindWithTag<_PanelsController>(Tags.Panels)?.objPauseMenu is { ActiveSelf: true } pause)
+        {
+            objCoveredMenu = pause;
+            pause.SetActive(false);
+        }
         Object.SetActive(true);
         ShowPage(general: true);
     }
@@ -48,6 +56,8 @@ public sealed class SettingsScreen : Component
     {
         StopCapture();
         Object.SetActive(false);
+        objCoveredMenu?.SetActive(true);
+        objCoveredMenu = null;
     }
 
     /// <summary>Escape or B: a slot waiting for its key gives up first, then the screen closes.</summary>

@@ -20,8 +20,6 @@ public static class SettingsScreenBuilder
         var o = engine.CreateObject("SettingsScreen", root);
         var s = o.AddComponent<SettingsScreen>();
         UiFactory.Blocker(engine, o, "Backdrop", PanelsBuilder.FullWindow, UiPalette.Backdrop, Order);
-        // Twice, so the menu it opens over does not show through the card.
-        UiFactory.Sprite(engine, o, "CardBacking", Vector3.Zero, CardSize, Color.White, Order + 1, UiArt.Get(engine, "Panel-PauseMenu"));
         UiFactory.Sprite(engine, o, "Card", Vector3.Zero, CardSize, Color.White, Order + 1, UiArt.Get(engine, "Panel-PauseMenu"));
         UiFactory.Text(engine, o, "Title", new Vector3(0, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0), "SETTINGS", 50, Color.White, Order + 3);
 

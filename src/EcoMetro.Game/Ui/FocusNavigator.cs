@@ -78,12 +78,13 @@ public sealed class FocusNavigator : Component
         }
     }
 
-    // The focused button while it can be reached; else the one an overlay covered, else the main action.
+    // The focused button while it can be reached; else the one an overlay covered or hid, else the main action.
     private int FocusIndex()
     {
         var index = FocusTargets.IndexOf(targets, focused);
         if (index >= 0) return index;
-        if (focused != null && !focused.Object.IsDestroyed && focused.Object.ActiveInHierarchy) covered.Add(focused);
+        // A menu that stands aside for another (the pause menu under the settings) hides rather than covers.
+        if (focused != null && !focused.Object.IsDestroyed) covered.Add(focused);
         for (var i = covered.Count - 1; i >= 0; i--)
         {
             var back = FocusTargets.IndexOf(targets, covered[i]);

@@ -6,37 +6,31 @@ namespace EcoMetro.Game.Tests.Core;
 public class ControlsTests
 {
     [Fact]
-    public void Default_actions_are_the_game_keys()
+    public void Without_a_file_every_action_is_bound_to_keys_and_buttons_and_no_key_serves_two()
     {
-        var map = new InputMap();
-        GameActions.ApplyDefaults(map);
-        Assert.Equal([Key.D, Key.Right], map.KeysOf(GameActions.Forward));
-        Assert.Equal([Key.A, Key.Left], map.KeysOf(GameActions.Brake));
-        Assert.Equal([Key.E, Key.Space], map.KeysOf(GameActions.Doors));
-        Assert.Equal([Key.Escape], map.KeysOf(GameActions.Back));
-        Assert.Equal([Key.Enter], map.KeysOf(GameActions.Confirm));
+        var (map, lines, aside) = Apply(null);
+        Assert.Equal(Snapshot(Defaults()), Snapshot(map));
+        Assert.Equal(["back", "brake", "confirm", "doors", "forward", "help"], map.Actions.Order());
+        Assert.All(map.Actions, a => Assert.True(map.KeysOf(a).Count > 0 && map.PadsOf(a).Count > 0, a));
+        var keys = map.Actions.SelectMany(map.KeysOf).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.Empty(lines);
+        Assert.Null(aside);
     }
 
     [Fact]
     public void A_rebinding_replaces_only_the_actions_it_names()
     {
-        var folder = Directory.CreateTempSubdirectory("ecometro-controls-").FullName;
-        try
-        {
-            File.WriteAllText(Path.Combine(folder, ControlsFile.FileName), """{ "forward": { "keys": ["W", "UP"], "pad": ["RightShoulder"] } }""");
-            var map = new InputMap();
-            GameActions.ApplyDefaults(map);
-            using var log = new GameLog(null, null);
-            ControlsFile.Apply(map, folder, log);
-            Assert.Equal([Key.W, Key.Up], map.KeysOf(GameActions.Forward));
-            Assert.Equal([PadButton.RightShoulder], map.PadsOf(GameActions.Forward));
-            Assert.Equal([Key.A, Key.Left], map.KeysOf(GameActions.Brake));
-            Assert.Empty(log.Lines);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var (map, lines, aside) = Apply("""{ "forward": { "keys": ["W", "UP"], "pad": ["RightShoulder"] } }""");
+        Assert.Equal([Key.W, Key.Up], map.KeysOf(GameActions.Forward));
+        Assert.Equal([PadButton.RightShoulder], map.PadsOf(GameActions.Forward));
+        var defaults = Snapshot(Defaults());
+        defaults.Remove(GameActions.Forward);
+        var others = Snapshot(map);
+        others.Remove(GameActions.Forward);
+        Assert.Equal(defaults, others);
+        Assert.Empty(lines);
+        Assert.Null(aside);
     }
 
     [Theory]
@@ -49,7 +43,7 @@ public class ControlsTests
     public void A_broken_file_is_kept_aside_and_the_defaults_apply(string content)
     {
         var (map, lines, aside) = Apply(content);
-        Assert.Equal([Key.D, Key.Right], map.KeysOf(GameActions.Forward));
+        Assert.Equal(Snapshot(Defaults()), Snapshot(map));
         Assert.Equal(content, aside);
         Assert.Contains(lines, l => l.StartsWith("fault broken controls"));
     }
@@ -78,8 +72,7 @@ public class ControlsTests
     public void An_action_left_with_nothing_bound_keeps_its_defaults()
     {
         var (map, lines, _) = Apply("""{ "forward": { "keys": [] }, "brake": { "keys": ["KEY_-1"], "pad": ["Z"] } }""");
-        Assert.Equal([Key.D, Key.Right], map.KeysOf(GameActions.Forward));
-        Assert.Equal([Key.A, Key.Left], map.KeysOf(GameActions.Brake));
+        Assert.Equal(Snapshot(Defaults()), Snapshot(map));
         Assert.Contains(lines, l => l.Contains("action 'forward' has no binding left; its defaults apply"));
     }
 
@@ -97,15 +90,25 @@ public class ControlsTests
         Assert.True(lines.Count < 5, $"one line per kind of fault, saw {lines.Count}");
     }
 
-    // The map after applying the file, the log, and the text of the file kept aside (null when none was).
-    private static (InputMap Map, IReadOnlyList<string> Lines, string? Aside) Apply(string content)
+    private static InputMap Defaults()
+    {
+        var map = new InputMap();
+        GameActions.ApplyDefaults(map);
+        return map;
+    }
+
+    /// <summary>Every action's keys and buttons, comparable as a whole.</summary>
+    private static Dictionary<string, string> Snapshot(InputMap map) =>
+        map.Actions.ToDictionary(a => a, a => string.Join(",", map.KeysOf(a)) + " | " + string.Join(",", map.PadsOf(a)));
+
+    // The map after applying the file (none for null), the log, and the text of the file kept aside (null when none was).
+    private static (InputMap Map, IReadOnlyList<string> Lines, string? Aside) Apply(string? content)
     {
         var folder = Directory.CreateTempSubdirectory("ecometro-controls-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(folder, ControlsFile.FileName), content);
-            var map = new InputMap();
-            GameActions.ApplyDefaults(map);
+            if (content != null) File.WriteAllText(Path.Combine(folder, ControlsFile.FileName), content);
+            var map = Defaults();
             using var log = new GameLog(null, null);
             ControlsFile.Apply(map, folder, log);
             var aside = Directory.GetFiles(folder, "controls.json.damaged-*").SingleOrDefault();

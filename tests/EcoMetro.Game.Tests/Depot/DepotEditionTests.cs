@@ -48,10 +48,10 @@ public sealed class DepotEditionTests
         game.Frames(15).Tap(Platform.Key.Escape);
         Assert.True(game.RunUntilScene(SceneNames.Lobby, 3));
         game.Frames(15).Lobby().SomeButtonTouched("OnMouseDown_GameShop", 0);
-        Assert.Equal([AnalyticsEvents.PaintshopOpened, AnalyticsEvents.GameShopOpened], game.Events());
+        Assert.Equal(["2020_PaintshopOpened", "2020_GameShopOpened"], game.Events());
 
         game.Relaunch().Start(SceneNames.Lobby).Frames(2);
         game.Lobby().SomeButtonTouched("OnMouseDown_Paintshop", 0);
-        Assert.Equal([AnalyticsEvents.PaintshopOpened], game.Events());
+        Assert.Equal(["2020_PaintshopOpened"], game.Events());
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Ui;
@@ -61,10 +62,10 @@ public sealed class LobbyFlowTests
         Assert.Equal("PAINTSHOP", lobby.textCaptionLeft.Text);
 
         game.Click(game.Named("TabCityMap"));
-        Assert.Equal(DepotSettings.CameraCityMap, lobby.objCamera.Transform.Position);
+        Assert.Equal(new Vector3(21.48f, 0, -10), lobby.objCamera.Transform.Position);
 
         game.Click(game.Named("ButtonBack"));
-        Assert.Equal(DepotSettings.CameraHome, lobby.objCamera.Transform.Position);
+        Assert.Equal(new Vector3(0, 0, -10), lobby.objCamera.Transform.Position);
         Assert.True(lobby.partChooseLine.ActiveSelf);
         Assert.Equal("CHOOSE LINE", lobby.textCaptionLeft.Text);
     }

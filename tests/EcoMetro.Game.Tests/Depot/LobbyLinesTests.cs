@@ -14,11 +14,11 @@ public sealed class LobbyLinesTests
         var lobby = game.Lobby();
 
         Assert.Equal("0 / 4", lobby.textsLinesCostsOrPercentage[0].Text);
-        Assert.Equal(DepotSettings.LineStatusUnlocked, lobby.arrayLinesStatus[0]);
+        Assert.Equal(2, lobby.arrayLinesStatus[0]);
         Assert.Equal(Color.White, lobby.buttonsLinesSigns[0].Color);
         for (var i = 1; i < 21; i++)
         {
-            Assert.Equal(DepotSettings.LineStatusLocked, lobby.arrayLinesStatus[i]);
+            Assert.Equal(0, lobby.arrayLinesStatus[i]);
             Assert.Equal(Color.Black, lobby.textsLinesCostsOrPercentage[i].Color);
             Assert.Equal(0.5f, lobby.buttonsLinesSigns[i].Color.A);
         }
@@ -26,7 +26,7 @@ public sealed class LobbyLinesTests
         Assert.Equal("400000", lobby.textsLinesCostsOrPercentage[20].Text);
         var sign = lobby.buttonsLinesSigns[0].Transform.Position;
         Assert.Equal(sign.X, lobby.spriteBackgroundLine.Transform.X, 3);
-        Assert.Equal(sign.Y - DepotSettings.MarkerOffsetY, lobby.spriteBackgroundLine.Transform.Y, 3);
+        Assert.Equal(sign.Y - 0.239f, lobby.spriteBackgroundLine.Transform.Y, 3);
         // Line 1 is saved unlocked with the next save of unlocked lines, whatever the store held.
         Assert.Equal(1, game.Profile().arrayUnlockedLines[0]);
     }
@@ -37,12 +37,12 @@ public sealed class LobbyLinesTests
         using var game = StartLobby(Prefs(("FirstRun", "false"), ("Currency", 3000)));
         var lobby = game.Lobby();
 
-        Assert.Equal(DepotSettings.LineStatusAffordable, lobby.arrayLinesStatus[1]);
-        Assert.Equal(DepotSettings.LineStatusLocked, lobby.arrayLinesStatus[2]);
+        Assert.Equal(1, lobby.arrayLinesStatus[1]);
+        Assert.Equal(0, lobby.arrayLinesStatus[2]);
         var before = lobby.textsLinesCostsOrPercentage[1].Color;
         game.Frames(10);
         var after = lobby.textsLinesCostsOrPercentage[1].Color;
-        Assert.Equal((DepotSettings.Yellow.R, DepotSettings.Yellow.G, DepotSettings.Yellow.B), (after.R, after.G, after.B));
+        Assert.Equal(Color.FromBytes(255, 222, 0), after.WithAlpha(1));
         Assert.NotEqual(before.A, after.A);
         Assert.Equal(1f, lobby.textsLinesCostsOrPercentage[2].Color.A);
     }
@@ -59,9 +59,9 @@ public sealed class LobbyLinesTests
         Assert.Equal(1, profile.arrayUnlockedLines[1]);
         Assert.Equal(2, profile.chosenLine);
         Assert.Equal(500, profile.gameCurrencyBackend);
-        Assert.Equal(DepotSettings.LineStatusUnlocked, lobby.arrayLinesStatus[1]);
+        Assert.Equal(2, lobby.arrayLinesStatus[1]);
         Assert.Equal("0 / 4", lobby.textsLinesCostsOrPercentage[1].Text);
-        Assert.Equal(DepotSettings.UnlockedTextFontSize, lobby.textsLinesCostsOrPercentage[1].FontSize);
+        Assert.Equal(20, lobby.textsLinesCostsOrPercentage[1].FontSize);
         Assert.Equal(lobby.buttonsLinesSigns[1].Transform.X, lobby.spriteBackgroundLine.Transform.X, 3);
         Assert.Contains("Green NEW LINE UNLOCKED | Discover new stations to receive great rewards!", game.Messages());
         Assert.Equal(["2020_Line_2_Unlocked"], game.Events());
@@ -103,8 +103,8 @@ public sealed class LobbyLinesTests
         using var game = new TestGame(assetsRoot: assets.Root, prefsJson: Prefs(("FirstRun", "false"), ("Currency", 500000)));
         game.Start(SceneNames.Lobby).Frames(15);
         var lobby = game.Lobby();
-        Assert.Equal(DepotSettings.LineStatusLocked, lobby.arrayLinesStatus[4]);
-        Assert.Equal(DepotSettings.UnknownPriceText, lobby.textsLinesCostsOrPercentage[4].Text);
+        Assert.Equal(0, lobby.arrayLinesStatus[4]);
+        Assert.Equal("?", lobby.textsLinesCostsOrPercentage[4].Text);
 
         game.Audio.Clear();
         lobby.SomeButtonTouched("OnMouseDown_LineTouched", 5);
@@ -158,7 +158,7 @@ public sealed class LobbyLinesTests
         var texts = game.Lobby().textsLinesCostsOrPercentage;
 
         Assert.Equal("01:05", texts[0].Text);
-        Assert.Equal(DepotSettings.RecordGreen, texts[0].Color);
+        Assert.Equal(new Color(0.4f, 1f, 0.4f), texts[0].Color);
         Assert.Equal("3 / 4", texts[1].Text);
         Assert.Equal(Color.White, texts[1].Color);
     }
@@ -174,6 +174,6 @@ public sealed class LobbyLinesTests
 
         Assert.Equal(y, label.Transform.LocalY);
         var locked = game.Lobby().textsLinesCostsOrPercentage[1].Transform.LocalY;
-        Assert.Equal(y + DepotSettings.UnlockedTextDrop, locked, 3);
+        Assert.Equal(y + 6f, locked, 3);
     }
 }

@@ -24,9 +24,9 @@ public sealed class LobbyUpgradesTests
         Assert.Contains("Green BRAKES IMPROVED | Try to get new records on all lines!", game.Messages());
         Assert.Equal("BRAKES (20/20)", lobby.textsUpgradesCaptions[3].Text);
         Assert.Equal("MAX", lobby.textsUpgradesCosts[3].Text);
-        Assert.Equal(DepotSettings.MaxGreen, lobby.textsUpgradesCosts[3].Color);
+        Assert.Equal(new Color(0f, 1f, 0f), lobby.textsUpgradesCosts[3].Color);
         Assert.Equal(0f, lobby.spritesButtonsUpgrades[3].Color.A);
-        Assert.Equal(DepotSettings.UpgradeStatusMax, lobby.arrayUpgradesStatus[3]);
+        Assert.Equal(2, lobby.arrayUpgradesStatus[3]);
         Assert.Equal(20, game.Saved("BrakesLevel").GetInt32());
 
         // A maxed upgrade ignores further presses.
@@ -97,6 +97,6 @@ public sealed class LobbyUpgradesTests
             seen.Add(text.Color.A);
         }
         Assert.Equal(flashes, seen.Count > 10);
-        if (flashes) Assert.InRange(seen.Min(), 0.15f, 0.3f);
+        if (flashes) Assert.InRange(seen.Min(), DepotSettings.PulseFloor - 0.001f, DepotSettings.PulseFloor + 0.05f);
     }
 }

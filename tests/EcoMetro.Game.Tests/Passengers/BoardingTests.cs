@@ -1,5 +1,6 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Passengers;
+using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests.Passengers;
 
@@ -19,7 +20,7 @@ public class BoardingTests
             var size = s.People.ctrlsPassengers.Length;
             if (expected > 0) Assert.Equal(expected, size);
             else Assert.True(size is >= 90 and <= 120 && size % 3 == 0, $"pool of {size}");
-            Assert.Equal(PeopleController.OppositePassengers, s.People.objsPassengersOpposite.Length);
+            Assert.Equal(20, s.People.objsPassengersOpposite.Length);
             Assert.All(s.People.objsPassengersOpposite, o => Assert.False(o.ActiveSelf));
         }
     }
@@ -79,9 +80,9 @@ public class BoardingTests
         Assert.Equal(50 * waiting.Count, s.Profile.gameCurrencyBackend);
         Assert.Equal(waiting.Count, s.Game.Audio.Count(c => c == "oneshot Cash 0.05"));
         for (var i = 0; i < 5; i++) Assert.Equal(s.Counts[i].ToString(), s.People.textsPassengersInWagons[i]!.Text);
-        // Each wagon's row holds its passengers in boarding order from x -9.6 on.
+        // Each wagon's row holds its passengers in boarding order from x -9.6 on: wagon 1 at y -8.1, each next 0.4 lower.
         foreach (var p in s.InMode(5))
-            Assert.Equal(PassengerController.HoldingRowY(p.interestedInDoors), p.Transform.Y, 3);
+            Assert.Equal(-8.1f - 0.4f * (p.interestedInDoors - 1), p.Transform.Y, 3);
     }
 
     [Fact]
@@ -142,7 +143,7 @@ public class BoardingTests
         });
 
         Assert.Equal([4, 4, 4, 4, 4], s.Counts);
-        Assert.All(s.People.textsPassengersInWagons, label => Assert.Equal(PassengersSettings.CounterFullColor, label!.Color));
+        Assert.All(s.People.textsPassengersInWagons, label => Assert.Equal(new Color(1f, 0.5f, 0f), label!.Color));
         Assert.Equal(20, s.Controller.unitsCollected);
         Assert.Equal(50 * 20, s.Profile.gameCurrencyBackend);
         // The rest keep searching from door to door until the doors close.

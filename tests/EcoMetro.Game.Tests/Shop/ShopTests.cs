@@ -111,7 +111,7 @@ public sealed class ShopTests
         using var game = StartShop();
         var ads = game.Tagged<_AdsController>(Tags.AdsController);
         game.Click(game.Named("ButtonRewardedVideo"));
-        Assert.Equal(_AdsController.PlacementShop, ads.stringWantedAdPlacement);
+        Assert.Equal("Rew-Shop", ads.stringWantedAdPlacement);
         Assert.True(game.Tagged<_PanelsController>(Tags.Panels).objLoadingVideoScreen.ActiveSelf);
 
         // Escape is ignored while the video is fetched.

@@ -5,24 +5,34 @@ namespace EcoMetro.Game.Tests.Signals;
 
 public class SignalAspectTests
 {
-    public static TheoryData<int, int, bool, int, string, string> Aspects => new()
+    private static readonly Color Amber = Color.FromBytes(255, 210, 50);
+    private static readonly Color White = Color.FromBytes(255, 255, 255);
+
+    private static readonly Dictionary<string, Color> HelpColours = new()
     {
-        // section the train is in, section ahead, cleared -> situation, tunnel lamp, sign ahead
-        { 90, 90, false, SignalSituation.Clear, "RailSignalLightGreen", "" },
-        { 90, 100, false, SignalSituation.Caution, "RailSignalLightYellow", "st" },
-        { 90, 40, false, SignalSituation.CautionWithLimit, "RailSignalLightYellow", "40" },
-        { 100, 90, false, SignalSituation.Stop, "RailSignalLightRed", "" },
-        { 100, 60, false, SignalSituation.StopWithLimit, "RailSignalLightRed", "60" },
-        { 100, 100, true, SignalSituation.Caution, "RailSignalLightYellow", "st" },
-        { 100, 90, true, SignalSituation.Clear, "RailSignalLightGreen", "" },
-        { 40, 90, false, SignalSituation.SpeedCheck, "RailSignalLightRed", "" },
-        { 40, 70, false, SignalSituation.SpeedCheckWithLimit, "RailSignalLightRed", "70" },
-        { 40, 100, true, SignalSituation.Caution, "RailSignalLightYellow", "st" },
+        ["green"] = Color.FromBytes(50, 255, 50), ["amber"] = Amber, ["red"] = Color.FromBytes(255, 50, 50),
+    };
+
+    public static TheoryData<int, int, bool, int, string, string, string, string, string> Aspects => new()
+    {
+        // section the train is in, section ahead, cleared -> situation, lamp statuses (green yellow red white,
+        // red 2 flashes), tunnel lamp, sign ahead, the help's opening words and colour
+        { 90, 90, false, 0, "1000", "RailSignalLightGreen", "", "Green signal", "green" },
+        { 90, 100, false, 1, "0100", "RailSignalLightYellow", "st", "Yellow signal informs", "amber" },
+        { 90, 40, false, 2, "0101", "RailSignalLightYellow", "40", "Yellow and white", "amber" },
+        { 100, 90, false, 3, "0010", "RailSignalLightRed", "", "Red signal", "red" },
+        { 100, 60, false, 4, "0011", "RailSignalLightRed", "60", "Red signal", "red" },
+        { 100, 100, true, 1, "0100", "RailSignalLightYellow", "st", "Yellow signal informs", "amber" },
+        { 100, 90, true, 0, "1000", "RailSignalLightGreen", "", "Green signal", "green" },
+        { 40, 90, false, 5, "0020", "RailSignalLightRed", "", "Flashing red", "red" },
+        { 40, 70, false, 6, "0021", "RailSignalLightRed", "70", "Flashing red", "red" },
+        { 40, 100, true, 1, "0100", "RailSignalLightYellow", "st", "Yellow signal informs", "amber" },
     };
 
     [Theory]
     [MemberData(nameof(Aspects))]
-    public void The_signal_ahead_follows_both_section_values(int current, int next, bool cleared, int situation, string lamp, string sign)
+    public void The_signal_ahead_follows_both_section_values(int current, int next, bool cleared, int situation, string statuses,
+        string lamp, string sign, string helpOpening, string helpColour)
     {
         using var rig = new SignalsRig(SignalsRig.SeasonedProfile);
         rig.Arrives(current).PassesSignal().Arrives(next);
@@ -30,18 +40,18 @@ public class SignalAspectTests
 
         var l = rig.Lights;
         Assert.Equal(situation, l.currentTutorial);
-        Assert.Equal(SignalSituation.Statuses(situation), rig.Statuses);
+        var (g, y, r, w) = rig.Statuses;
+        Assert.Equal(statuses, $"{g}{y}{r}{w}");
         Assert.Equal(lamp, l.spriteTunnelTrafficLights.Sprite?.Name);
         Assert.Equal(sign, l.textDigitalSignUI.Text);
         Assert.Equal(sign, l.textDigitalSignTunnel.Text);
-        Assert.Equal(sign == "st" ? SignalsSettings.Amber : SignalsSettings.SignWhite, l.textDigitalSignUI.Color);
+        Assert.Equal(sign == "st" ? Amber : White, l.textDigitalSignUI.Color);
         Assert.Equal(next != 90, l.objTextHelpDigitalSign.ActiveSelf);
         Assert.Equal(next != 90, l.objSpriteHelpBackground2.ActiveSelf);
 
-        var (text, colour) = SignalHelpTexts.ForSituation(situation);
         var help = l.objTextHelpTrafficLights.GetComponent<TextLabel>()!;
-        Assert.Equal(text, help.Text.Replace('\n', ' '));
-        Assert.Equal(colour, help.Color);
+        Assert.StartsWith(helpOpening, help.Text.Replace('\n', ' '));
+        Assert.Equal(HelpColours[helpColour], help.Color);
         Assert.True(l.boolShowTrafficLightsWarning);
     }
 
@@ -72,14 +82,14 @@ public class SignalAspectTests
     {
         using var rig = new SignalsRig(SignalsRig.SeasonedProfile);
         rig.Arrives(100).Frames(15);
-        Assert.Equal(SignalsSettings.WarningPanelInX, rig.Lights.objTrafficLightsWarning.Transform.LocalX, 3);
+        Assert.Equal(9.56f, rig.Lights.objTrafficLightsWarning.Transform.LocalX, 3);
         Assert.True(rig.Lights.spriteYellowSignalWarning.Color.A >= 1);
 
         rig.PassesSignal().Frames(15);
         Assert.Equal((0, 0, 0, 0), rig.Statuses);
         Assert.Equal("RailSignalLightRed", rig.Lights.spriteTunnelTrafficLights.Sprite?.Name);
         Assert.Equal(100, rig.Lights.currentMaxSpeed);
-        Assert.Equal(SignalsSettings.WarningPanelOutX, rig.Lights.objTrafficLightsWarning.Transform.LocalX, 3);
+        Assert.Equal(11f, rig.Lights.objTrafficLightsWarning.Transform.LocalX, 3);
         Assert.True(rig.Lights.spriteYellowSignalWarning.Color.A <= 0);
         Assert.Null(rig.FailedPanel);
     }

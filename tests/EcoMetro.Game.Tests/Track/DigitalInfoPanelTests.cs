@@ -22,7 +22,7 @@ public class DigitalInfoPanelTests
         Assert.Equal("7", panel.textLineNumber.Text);
 
         scene.Game.Seconds(2.5f);
-        Assert.Equal(DigitalInfoPanelController.NextStationIntro, panel.textNextStation.Text);
+        Assert.Equal("the next station is", panel.textNextStation.Text);
         Assert.True(scene.DriveUntil(() => panel.boolRotateTextTo90, 0, 60));
         // Halfway through the flip the panel is told to hide: the flip still swaps the text and turns back.
         scene.Game.Frames(9);

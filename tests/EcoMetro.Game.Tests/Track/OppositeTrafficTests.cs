@@ -66,7 +66,7 @@ public class OppositeTrafficTests
         Assert.Equal(train.mySpeed / 85f + 0.25f, train.asrcOppositeTrain.Pitch, 3);
 
         Assert.True(scene.DriveUntil(() => !scene.OppositeTrain.ActiveSelf, 0, 1200));
-        Assert.Equal(TrackSettings.OppositeTrainParkX, scene.OppositeTrain.Transform.Position.X);
+        Assert.Equal(60f, scene.OppositeTrain.Transform.Position.X);
         Assert.False(train.asrcOppositeTrain.IsPlaying);
     }
 }

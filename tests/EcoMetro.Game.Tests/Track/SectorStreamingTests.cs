@@ -36,7 +36,7 @@ public class SectorStreamingTests
         using var scene = new TrackScene(21);
         var tiles = scene.Game.Engine.Objects
             .Select(o => o.GetComponent<SectorTileController>()).OfType<SectorTileController>().ToList();
-        Assert.Equal(TrackSettings.FollowingTiles + 1, tiles.Count);
+        Assert.Equal(8, tiles.Count);
         var turnsBefore = scene.Leading.currentSector;
 
         // 30 ring turns; the view reaches from -10.24 (camera at 0) to 20.48 (camera ahead of the train).
@@ -55,7 +55,7 @@ public class SectorStreamingTests
                 covered = Math.Max(covered, right);
             }
             Assert.True(covered >= 20.48f, $"gap at x {covered} in frame {f}");
-            Assert.All(tiles, t => Assert.True(t.Layers.All(l => l.Size!.Value.X > TrackSettings.TileWidth)));
+            Assert.All(tiles, t => Assert.True(t.Layers.All(l => l.Size!.Value.X > 5.12f)));
         }
         Assert.True(scene.Leading.currentSector - turnsBefore >= 29);
     }

@@ -16,7 +16,7 @@ public class StationStopTests
 
         Assert.True(scene.DriveUntil(() => station.Object.ActiveSelf, 50));
         Assert.Equal(VehicleModes.Approaching, scene.Vehicle.vehicleMode);
-        Assert.Equal(scene.Leading.Transform.Position.X + TrackSettings.StationOffsetFromLeadingTile, station.Transform.Position.X, 3);
+        Assert.Equal(scene.Leading.Transform.Position.X + 17.92f, station.Transform.Position.X, 3);
 
         Assert.True(scene.DriveUntil(() => station.Transform.Position.X < TrackSettings.StopZoneBelowX, 50));
         Assert.Equal(VehicleModes.StopZoneMoving, scene.Vehicle.vehicleMode);

@@ -71,7 +71,7 @@ public class AdsTests
         var panels = game.Panels();
         panels.ShowGameOverCompleted("THE SHIFT IS OVER", "Passengers: ", "Ticket price: ", "Ticket income: ");
         panels.SomeButtonTouched("OnMouseDown_GameOverCompleted_DoubleIncome", 0);
-        Assert.Equal(_AdsController.PlacementDoubleIncome, ads.stringWantedAdPlacement);
+        Assert.Equal("Rew-DoubleIncome", ads.stringWantedAdPlacement);
 
         game.Seconds(network.Settings.CacheSeconds + network.Settings.VideoSeconds + 0.3f);
         network.Close();

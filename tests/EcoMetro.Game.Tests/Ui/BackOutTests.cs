@@ -1,3 +1,4 @@
+using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Shop;
@@ -42,7 +43,7 @@ public sealed class BackOutTests
         Assert.False(open(), $"{dialog} is still open");
         Assert.False(panels.objPauseMenu.ActiveSelf || panels.objExitMenu.ActiveSelf, "a menu opened on top instead");
         Assert.True(lobby.partChooseLine.ActiveSelf);
-        Assert.Equal(DepotSettings.CameraHome, lobby.objCamera.Transform.Position);
+        Assert.Equal(new Vector3(0, 0, -10), lobby.objCamera.Transform.Position);
         Assert.Equal(1, game.Engine.Time.TimeScale);
 
         // With nothing left open, Escape pauses.

@@ -116,10 +116,10 @@ public class QuickMessageTests
         using var _ = game;
         var small = panels.textQuickMessageBlueSmall;
         panels.ShowQuickMessage("Blue", 3, "INFO", new string('W', 60));
-        Assert.True(small.FontSize < QuickMessagesBuilder.SmallFontSize);
+        Assert.True(small.FontSize < 24);
         Assert.True(game.Engine.MeasureText(small.Text, small.LineHeight) <= QuickMessagesBuilder.TextWidth);
 
         panels.ShowQuickMessage("Blue", 3, "INFO", "short");
-        Assert.Equal(QuickMessagesBuilder.SmallFontSize, small.FontSize);
+        Assert.Equal(24, small.FontSize);
     }
 }

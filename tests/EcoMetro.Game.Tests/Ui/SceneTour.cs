@@ -72,6 +72,19 @@ public static class SceneTour
         check($"pause menu ({who})", game.Frames(20));
         panels.SomeButtonTouched("OnMouseDown_ResetGame", 0);
         check($"reset question ({who})", game.Frames(5));
+        panels.SomeButtonTouched("OnMouseDown_ReallyResetGame_No", 0);
+        panels.SomeButtonTouched("OnMouseDown_Settings", 0);
+        check($"settings ({who})", game.Frames(5));
+        panels.SomeButtonTouched("OnMouseDown_Settings_Controls", 0);
+        check($"settings controls ({who})", game.Frames(5));
+        // A binding waiting for its key, and a conflict, lengthen the page's notes.
+        panels.SomeButtonTouched("OnMouseDown_Settings_Rebind", 2);
+        check($"settings waiting for a button ({who})", game.Frames(2));
+        game.Tap(Key.Escape);
+        game.Engine.Input.Map.Bind(GameActions.Brake, [Key.D, Key.Left], [PadButton.RightTrigger, PadButton.Y]);
+        check($"settings conflicts ({who})", game.Frames(2));
+        GameActions.ApplyDefaults(game.Engine.Input.Map);
+        panels.SomeButtonTouched("OnMouseDown_Settings_Back", 0);
         panels.HidePauseMenu();
         panels.ShowExitMenu();
         check($"exit menu ({who})", game.Frames(5));

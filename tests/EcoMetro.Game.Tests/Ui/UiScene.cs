@@ -58,8 +58,9 @@ public static class UiScene
 
     private static string MakeAssets()
     {
-        // Shared by every test of this run and left for the system's temp cleaning.
+        // Shared by every test of this run, so it goes when the test process ends.
         var root = Directory.CreateTempSubdirectory("ecometro-ui-assets-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(root, recursive: true);
         var tables = Path.Combine(root, "tables");
         Directory.CreateDirectory(tables);
         foreach (var file in Directory.GetFiles(Path.Combine(TestGame.RepoAssets, "tables")))
