@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoMetro.Game.Core;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -9,8 +10,9 @@ internal static class TutorialTextsBuilder
 {
     public const int Order = 70;
 
-    public const string Drive = "Hold the right half of the screen (or D) to drive";
-    public const string Brake = "Hold the left half of the screen (or A) to brake";
+    /// <summary>"{action}" names the action's key or gamepad button, whichever was used last.</summary>
+    public const string Drive = "Hold the right half of the screen (or {" + GameActions.Forward + "}) to drive";
+    public const string Brake = "Hold the left half of the screen (or {" + GameActions.Brake + "}) to brake";
     public const string Stop = "Obey the signals, stop at the end of the station and open the doors";
 
     public static HelpController Build(Engine engine, SceneObject camera)
@@ -30,12 +32,15 @@ internal static class TutorialTextsBuilder
     {
         var o = engine.CreateObject(name, parent, local);
         var label = o.AddComponent<TextLabel>();
-        label.Text = text;
+        label.Text = ActionHintText.Format(text, engine.Input);
         label.FontSize = 20;
         label.Color = Color.White;
         label.SortingOrder = Order + 1;
 
-        HudBacking.Behind(engine, o, name + "Backing", Vector3.Zero,
-            new Vector2(engine.MeasureText(text, label.LineHeight) + 0.4f, label.LineHeight + 0.2f), Order);
+        var backing = HudBacking.Behind(engine, o, name + "Backing", Vector3.Zero,
+            new Vector2(engine.MeasureText(label.Text, label.LineHeight) + 0.4f, label.LineHeight + 0.2f), Order);
+        var hint = o.AddComponent<ActionHintText>();
+        hint.Template = text;
+        hint.Backing = backing;
     }
 }
