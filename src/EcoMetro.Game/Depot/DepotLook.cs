@@ -10,7 +10,6 @@ public static class DepotLook
     public static readonly Color TopBar = Color.FromBytes(12, 19, 30);
     public static readonly Color Card = Color.FromBytes(30, 45, 63);
     public static readonly Color Row = Color.FromBytes(38, 56, 78);
-    public static readonly Color Tag = Color.FromBytes(84, 104, 130);
     public static readonly Color Muted = Color.FromBytes(150, 168, 190);
     public static readonly Color Amber = UiPalette.Amber;
     public static readonly Color Green = UiPalette.Green;

@@ -23,6 +23,13 @@ public static class DepotSettings
     public const float FlashingTop = 0.99f;
     public const float FlashingBottom = 0.2f;
 
+    /// <summary>The strength flashing texts are drawn at when the flashing alpha is at its bottom: they pulse, and still read.</summary>
+    public const float PulseFloor = 0.7f;
+
+    /// <summary>The drawn alpha of a flashing text: the flashing alpha's range mapped onto the floor up to full strength.</summary>
+    public static float PulseStrength(float flashingAlpha) =>
+        PulseFloor + (1 - PulseFloor) * Math.Clamp((flashingAlpha - FlashingBottom) / (1 - FlashingBottom), 0, 1);
+
     public static readonly Vector3 CameraHome = new(0, 0, -10);
     public static readonly Vector3 CameraCityMap = new(21.48f, 0, -10);
 

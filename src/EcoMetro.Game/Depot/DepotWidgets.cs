@@ -27,16 +27,18 @@ public static class DepotWidgets
         UiFactory.Sprite(engine, parent, name, centre, size, color, order, engine.Resources.Sprite(DepotArt.RoundedWhite));
 
     /// <summary>
-    /// A white rounded frame with a coloured face that follows the frame's colour: tinting the frame
-    /// white with alpha 0 hides both, as the depot does with its price tags.
+    /// A face inside a frame that follows the frame's colour (tinting the frame white with alpha 0
+    /// hides both, as the depot does with its price tags) and turns light or dark so that the
+    /// label on it reads, whatever colour the label is given.
     /// </summary>
-    public static SpriteRenderer FramedFace(Engine engine, SpriteRenderer frame, Color face)
+    public static SpriteRenderer PriceFace(Engine engine, SpriteRenderer frame, TextLabel label)
     {
         var size = frame.Size ?? Vector2.One;
         var r = UiFactory.Decoration(engine, frame, frame.Object.Name + "Face", new Vector3(0, 0, -0.001f), size - new Vector2(0.08f, 0.08f),
-            face, frame.SortingOrder + 1);
-        r.Sprite = frame.Sprite;
-        return frame;
+            Color.White, frame.SortingOrder + 1);
+        r.Sprite = engine.Resources.Sprite(DepotArt.RoundedWhite);
+        r.Object.AddComponent<ContrastPlate>().Label = label;
+        return r;
     }
 
     /// <summary>A button with a caption: a picture, or the rounded plate tinted to a colour.</summary>

@@ -50,13 +50,13 @@ public static class LineChooserBuilder
 
         var tag = DepotWidgets.Rounded(engine, part, "PriceTag" + n, at + new Vector3(0, LabelY, 0), new Vector2(1.7f, 0.46f), Color.White,
             DepotLook.ItemOrder + 2);
-        DepotWidgets.FramedFace(engine, tag, DepotLook.Tag);
         lobby.spritesButtonsLinesUnlockCosts[i] = tag;
 
         var label = UiFactory.Text(engine, labels, "LineText" + n, (at + new Vector3(0, LabelY, -0.01f)) / LabelScale, "", 20,
             Color.Black, DepotLook.TextOrder);
         label.CharacterSize = TextLabel.DefaultCharacterSize / LabelScale;
         lobby.textsLinesCostsOrPercentage[i] = label;
+        DepotWidgets.PriceFace(engine, tag, label);
 
         // Short enough that two neighbouring rush-hour lines never touch.
         lobby.textsRushHours[i] = UiFactory.Text(engine, part, "RushHour" + n, at + new Vector3(0, 1.0f, -0.02f), "RUSH HR", UiFactory.MinFontSize,

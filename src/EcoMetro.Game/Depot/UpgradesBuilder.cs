@@ -47,6 +47,7 @@ public static class UpgradesBuilder
         var cost = UiFactory.Text(engine, scene, "UpgradeCost" + k, buttonAt + new Vector3(0, 0, -0.02f), "", 24, Color.Black, DepotLook.TextOrder)
             .Boxed(buttonSize - new Vector2(0.2f, 0.1f));
         lobby.textsUpgradesCosts[k] = cost;
+        DepotWidgets.PriceFace(engine, look, cost);
         lobby.objsTextsUpgradesCosts[k] = cost.Object;
         lobby.objsTextsUpgradesLocked[k] = UiFactory.Text(engine, scene, "UpgradeLocked" + k, new Vector3(left, y - 0.24f, 0),
             "LOCKED UNTIL 10 STATIONS", 18, DepotLook.Muted, DepotLook.TextOrder, TextAlignment.Left)

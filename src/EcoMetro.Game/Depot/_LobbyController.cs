@@ -152,10 +152,10 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         if (UpgradesOpen)
             for (var k = 0; k < Upgrades; k++)
                 if (arrayUpgradesStatus[k] == UpgradeStatusAffordable) Flash(textsUpgradesCosts[k]);
-        if (!ctrlGeneral.boolFirstCheckpoint) textButtonStart.Color = Color.White.WithAlpha(floatFlashingTextsAlpha);
+        if (!ctrlGeneral.boolFirstCheckpoint) textButtonStart.Color = Color.White.WithAlpha(PulseStrength(floatFlashingTextsAlpha));
     }
 
-    private void Flash(TextLabel text) => text.Color = text.Color.WithAlpha(floatFlashingTextsAlpha);
+    private void Flash(TextLabel text) => text.Color = text.Color.WithAlpha(PulseStrength(floatFlashingTextsAlpha));
 
     public void SomeButtonTouched(string stringEvent, int buttonID)
     {

@@ -56,11 +56,11 @@ internal sealed class SignalSignsHelp(TrafficLightsController lights)
         SetText(lights.objTextHelpTrafficLights, text, color);
     }
 
-    /// <summary>Help texts are broken into lines that fit the help panel.</summary>
+    /// <summary>The help panel's labels wrap the texts to their boxes themselves.</summary>
     private static void SetText(SceneObject holder, string text, Color color)
     {
         var label = holder.GetComponent<TextLabel>()!;
-        label.Text = UiFactory.Wrap(holder.Engine, text, label.LineHeight, SignalsSettings.HelpTextWidth);
+        label.Text = text;
         label.Color = color;
     }
 }

@@ -32,9 +32,6 @@ public static class SignalsSettings
     public const float TutorialTextsBlinkSeconds = 0.5f;
     public const int TutorialTextsToggles = 8;
 
-    /// <summary>Width the help texts are broken to, in world units.</summary>
-    public const float HelpTextWidth = 9.2f;
-
     /// <summary>Colour of "st" and of the station texts.</summary>
     public static readonly Color Amber = Color.FromBytes(255, 210, 50);
     public static readonly Color SignWhite = Color.FromBytes(255, 255, 255);

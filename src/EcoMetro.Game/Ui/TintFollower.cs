@@ -13,6 +13,17 @@ public sealed class TintFollower : Component
 
     public Renderer2D? Source { get; set; }
 
+    /// <summary>The colour the source's tint multiplies.</summary>
+    public Color BaseColor
+    {
+        get => baseColor;
+        set
+        {
+            baseColor = value;
+            Follow();
+        }
+    }
+
     protected override void OnCreate()
     {
         own = Object.GetComponent<Renderer2D>();

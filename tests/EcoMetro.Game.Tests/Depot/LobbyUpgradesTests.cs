@@ -97,6 +97,6 @@ public sealed class LobbyUpgradesTests
             seen.Add(text.Color.A);
         }
         Assert.Equal(flashes, seen.Count > 10);
-        if (flashes) Assert.InRange(seen.Min(), 0.15f, 0.3f);
+        if (flashes) Assert.InRange(seen.Min(), DepotSettings.PulseFloor - 0.001f, DepotSettings.PulseFloor + 0.05f);
     }
 }
