@@ -1,4 +1,6 @@
 using System.Numerics;
+using EcoMetro.Game.Core;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Signals;
@@ -8,8 +10,9 @@ internal static class TutorialTextsBuilder
 {
     public const int Order = 70;
 
-    public const string Drive = "Hold the right half of the screen (or D) to drive";
-    public const string Brake = "Hold the left half of the screen (or A) to brake";
+    /// <summary>"{action}" names the action's key or gamepad button, whichever was used last.</summary>
+    public const string Drive = "Hold the right half of the screen (or {" + GameActions.Forward + "}) to drive";
+    public const string Brake = "Hold the left half of the screen (or {" + GameActions.Brake + "}) to brake";
     public const string Stop = "Obey the signals, stop at the end of the station and open the doors";
 
     public static HelpController Build(Engine engine, SceneObject camera)
@@ -29,15 +32,18 @@ internal static class TutorialTextsBuilder
     {
         var o = engine.CreateObject(name, parent, local);
         var label = o.AddComponent<TextLabel>();
-        label.Text = text;
+        label.Text = ActionHintText.Format(text, engine.Input);
         label.FontSize = 20;
         label.Color = Color.White;
         label.SortingOrder = Order + 1;
 
         var backing = engine.CreateObject(name + "Backing", o, Vector3.Zero).AddComponent<SpriteRenderer>();
         backing.Sprite = Sprite.White;
-        backing.Size = new Vector2(engine.MeasureText(text, label.LineHeight) + 0.4f, label.LineHeight + 0.2f);
+        backing.Size = new Vector2(engine.MeasureText(label.Text, label.LineHeight) + 0.4f, label.LineHeight + 0.2f);
         backing.Color = new Color(0.05f, 0.07f, 0.1f, 0.6f);
         backing.SortingOrder = Order;
+        var hint = o.AddComponent<ActionHintText>();
+        hint.Template = text;
+        hint.Backing = backing;
     }
 }

@@ -44,4 +44,22 @@ public class KeyHintTests
         game.Frames(2);
         Assert.Equal((false, "W"), Hint(game, "KeyD"));
     }
+
+    [Fact]
+    public void Hint_texts_name_the_binding_of_the_device_in_use()
+    {
+        using var drive = new DrivingScene();
+        var game = drive.Game;
+        var input = game.Engine.Input;
+        const string template = "Hold (or {forward}) to drive, {brake} to brake, {nothing} stays";
+        Assert.Equal("Hold (or D) to drive, A to brake, nothing stays", Game.Ui.ActionHintText.Format(template, input));
+        Assert.Equal("Hold the right half of the screen (or D) to drive", game.Named("TutorialDrive").GetComponent<TextLabel>()!.Text);
+
+        game.TapPad(PadButton.X);
+        Assert.Equal("Hold (or RT) to drive, LT to brake, nothing stays", Game.Ui.ActionHintText.Format(template, input));
+        input.Map.Bind(GameActions.Forward, [Key.W]);
+        game.Tap(Key.Q);
+        Assert.StartsWith("Hold (or W) to drive", Game.Ui.ActionHintText.Format(template, input));
+        Assert.Equal("unclosed {forward", Game.Ui.ActionHintText.Format("unclosed {forward", input));
+    }
 }
