@@ -2,6 +2,7 @@ using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Tests.Autopilot;
+using EcoMetro.Game.Tests.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests.Passengers;
@@ -58,6 +59,5 @@ public class PlatformCrowdTests
         }
     }
 
-    private static bool Overlap(DrawItem a, DrawItem b) =>
-        MathF.Abs(a.Center.X - b.Center.X) < (a.Size.X + b.Size.X) / 2 && MathF.Abs(a.Center.Y - b.Center.Y) < (a.Size.Y + b.Size.Y) / 2;
+    private static bool Overlap(DrawItem a, DrawItem b) => WorldRect.Around(a.Center, a.Size).Overlaps(WorldRect.Around(b.Center, b.Size), 0);
 }

@@ -3,6 +3,7 @@ using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Signals;
 using EcoMetro.Game.Tests.Driving;
+using EcoMetro.Game.Tests.Ui;
 using EcoMetro.Game.Track;
 using EcoMetro.Platform;
 
@@ -40,7 +41,7 @@ public class CabDisplaysLayoutTests
     {
         var camera = scene.Game.Engine.MainCamera!;
         var centre = camera.Transform.Position;
-        var view = new Box(new Vector2(centre.X, centre.Y), new Vector2(20.48f, camera.ViewHalfHeight * 2));
+        var view = WorldRect.Around(new Vector2(centre.X, centre.Y), new Vector2(20.48f, camera.ViewHalfHeight * 2));
         var monitor = scene.Game.Find<RouteMonitorController>()!.Object.GetComponent<SpriteRenderer>()!;
         var panel = scene.Game.Tagged<DigitalInfoPanelController>(Tags.DigitalInfoPanel).spriteDigitalInfoPanel;
 
@@ -51,12 +52,12 @@ public class CabDisplaysLayoutTests
 
         foreach (var display in new[] { monitor, panel })
         {
-            var box = Box.Of(display);
-            Assert.True(view.Contains(box), $"{when}: {display.Object.Name} {box} lies outside the view {view}");
+            var box = Of(display);
+            Assert.True(box.Inside(view, 0.001f), $"{when}: {display.Object.Name} {box} lies outside the view {view}");
             foreach (var name in Controls)
             {
-                var control = Box.Of(Named(camera.Object, name).GetComponent<SpriteRenderer>()!);
-                Assert.False(box.Overlaps(control), $"{when}: {display.Object.Name} {box} overlaps {name} {control}");
+                var control = Of(Named(camera.Object, name).GetComponent<SpriteRenderer>()!);
+                Assert.False(box.Overlaps(control, 0), $"{when}: {display.Object.Name} {box} overlaps {name} {control}");
             }
         }
     }
@@ -66,15 +67,5 @@ public class CabDisplaysLayoutTests
 
     private static IEnumerable<Transform> Descendants(Transform t) => t.Children.SelectMany(c => Descendants(c).Prepend(c));
 
-    private readonly record struct Box(Vector2 Center, Vector2 Size)
-    {
-        public static Box Of(SpriteRenderer r) => new(r.Bounds.Center, r.Bounds.Size);
-
-        public bool Contains(Box b) =>
-            MathF.Abs(b.Center.X - Center.X) + b.Size.X / 2 <= Size.X / 2 + 0.001f &&
-            MathF.Abs(b.Center.Y - Center.Y) + b.Size.Y / 2 <= Size.Y / 2 + 0.001f;
-
-        public bool Overlaps(Box b) =>
-            MathF.Abs(b.Center.X - Center.X) < (Size.X + b.Size.X) / 2 && MathF.Abs(b.Center.Y - Center.Y) < (Size.Y + b.Size.Y) / 2;
-    }
+    private static WorldRect Of(SpriteRenderer r) => WorldRect.Around(r.Bounds.Center, r.Bounds.Size);
 }
