@@ -115,7 +115,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     private void ReadKeys()
     {
         if (Engine.Input.IsActionPressed(GameActions.Back)) BackOut();
-        else if (Engine.Input.IsActionPressed(GameActions.Confirm) && !ctrlPanels.objPauseMenu.ActiveSelf && !ctrlPanels.objExitMenu.ActiveSelf)
+        else if (Engine.Input.IsActionPressed(GameActions.Confirm) && !ctrlPanels.objPauseMenu.ActiveSelf && !ctrlPanels.objExitMenu.ActiveSelf
+                 && ctrlPanels.Settings?.IsOpen != true)
         {
             SomeButtonTouched(DepotEvents.Start, 0);
         }

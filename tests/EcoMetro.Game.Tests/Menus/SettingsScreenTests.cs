@@ -118,4 +118,15 @@ public class SettingsScreenTests
             Assert.Equal(1f, lobby.textsLinesCostsOrPercentage[1].Color.A);
         }
     }
+
+    [Fact]
+    public void With_the_pointer_in_use_enter_under_the_settings_starts_no_route()
+    {
+        using var game = DepotGame.StartLobby();
+        game.Click(game.Named("ButtonOpenSettings"));
+        Assert.True(Screen(game).IsOpen);
+        game.Tap(Key.Enter).Frames(30);
+        Assert.False(game.Tagged<_PanelsController>(Tags.Panels).objTransitionScreen.ActiveSelf);
+        Assert.True(Screen(game).IsOpen);
+    }
 }
