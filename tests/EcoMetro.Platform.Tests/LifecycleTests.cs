@@ -53,6 +53,32 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Lookups_by_tag_follow_retagging_and_destruction_in_creation_order()
+    {
+        using var f = new EngineFixture();
+        SceneObject first = null!, second = null!, third = null!;
+        f.Start(e =>
+        {
+            first = e.CreateObject("first");
+            second = e.CreateObject("second");
+            third = e.CreateObject("third");
+            third.Tag = "Train";
+            second.Tag = "Train";
+        });
+        Assert.Same(second, f.Engine.FindWithTag("Train"));
+        first.Tag = "Train"; // tagged last, made first: it comes first
+        Assert.Same(first, f.Engine.FindWithTag("Train"));
+        Assert.Equal([first, second, third], f.Engine.FindAllWithTag("Train"));
+        first.Tag = "Depot";
+        f.Engine.Destroy(second);
+        Assert.Same(third, f.Engine.FindWithTag("Train"));
+        f.Frames(1);
+        Assert.Equal(1, f.Engine.CountWithTag("Train"));
+        Assert.Same(first, f.Engine.FindWithTag("Depot"));
+        Assert.Null(f.Engine.FindWithTag("Nothing"));
+    }
+
+    [Fact]
     public void Tag_singleton_keeps_the_first_copy_and_destroys_a_second_at_once()
     {
         using var f = new EngineFixture();

@@ -16,6 +16,8 @@ public sealed record EngineOptions(string AssetsRoot, string ProfileDir, GameLog
 public sealed class Engine
 {
     private readonly List<SceneObject> objects = new();
+    // Every object by its tag, in creation order, so a lookup by tag visits only its own kind.
+    private readonly Dictionary<string, List<SceneObject>> tagged = new(StringComparer.Ordinal);
     private readonly List<Component> components = new();
     private readonly List<Component> updaters = new();
     private readonly List<Component> lateUpdaters = new();
@@ -92,6 +94,7 @@ public sealed class Engine
     {
         var o = new SceneObject(this, name, ++serial);
         objects.Add(o);
+        TagList(o.Tag).Add(o);
         if (parent != null) o.Transform.SetParent(parent.Transform, keepWorldPosition: false);
         if (localPosition is { } p) o.Transform.LocalPosition = p;
         return o;
@@ -136,17 +139,34 @@ public sealed class Engine
 
     public SceneObject? FindWithTag(string tag)
     {
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (!o.IsDestroyed && o.Tag == tag) return o;
-        }
+        if (!tagged.TryGetValue(tag, out var list)) return null;
+        for (var i = 0; i < list.Count; i++)
+            if (!list[i].IsDestroyed) return list[i];
         return null;
     }
 
-    public List<SceneObject> FindAllWithTag(string tag) => objects.Where(o => !o.IsDestroyed && o.Tag == tag).ToList();
+    public List<SceneObject> FindAllWithTag(string tag) =>
+        tagged.TryGetValue(tag, out var list) ? list.Where(o => !o.IsDestroyed).ToList() : new List<SceneObject>();
 
-    public int CountWithTag(string tag) => objects.Count(o => !o.IsDestroyed && o.Tag == tag);
+    public int CountWithTag(string tag) => tagged.TryGetValue(tag, out var list) ? list.Count(o => !o.IsDestroyed) : 0;
+
+    private List<SceneObject> TagList(string tag)
+    {
+        if (!tagged.TryGetValue(tag, out var list)) tagged[tag] = list = new List<SceneObject>();
+        return list;
+    }
+
+    /// <summary>Moves an object to its new tag's list, keeping that list in creation order.</summary>
+    internal void Retag(SceneObject o, string from, string to)
+    {
+        var old = TagList(from);
+        var index = old.LastIndexOf(o); // most objects get their tag right after they are made
+        if (index >= 0) old.RemoveAt(index);
+        var list = TagList(to);
+        var at = list.Count;
+        while (at > 0 && list[at - 1].Serial > o.Serial) at--;
+        list.Insert(at, o);
+    }
 
     public T? FindComponent<T>() where T : class
     {
@@ -378,6 +398,7 @@ public sealed class Engine
     private void Compact()
     {
         objects.RemoveAll(o => o.IsDestroyed);
+        foreach (var list in tagged.Values) list.RemoveAll(o => o.IsDestroyed);
         components.RemoveAll(c => c.Object.IsDestroyed);
         updaters.RemoveAll(c => c.Object.IsDestroyed);
         lateUpdaters.RemoveAll(c => c.Object.IsDestroyed);

@@ -16,7 +16,18 @@ public sealed class SceneObject
 
     public Engine Engine { get; }
     public string Name { get; set; }
-    public string Tag { get; set; } = "";
+    private string tag = "";
+
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            Engine.Retag(this, tag, value);
+            tag = value;
+        }
+    }
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
 
