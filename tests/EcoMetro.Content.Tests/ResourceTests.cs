@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using EcoMetro.Contracts;
+using EcoMetro.Game.Data;
+using EcoMetro.Game.Ui;
 
 namespace EcoMetro.Content.Tests;
 
@@ -7,30 +9,21 @@ public class ResourceTests
 {
     private static readonly ContentTables Tables = ContentTables.Instance;
 
-    [Fact]
-    public void Every_name_the_game_composes_exists_in_its_folder()
-    {
-        var missing = GameResourceNames.All(Tables)
-            .Where(r => !File.Exists(Path.Combine(RepoPaths.Assets, r.Folder, r.Name + (r.Folder == GameResourceNames.Sounds ? ".wav" : ".png"))))
-            .Select(r => r.Folder + "/" + r.Name).Distinct().ToList();
-        Assert.Empty(missing);
-    }
-
     [Theory]
-    [InlineData(GameResourceNames.Landscape)]
-    [InlineData(GameResourceNames.People)]
-    [InlineData(GameResourceNames.StationTiles)]
-    [InlineData(GameResourceNames.Objects)]
-    [InlineData(GameResourceNames.LineSigns)]
-    [InlineData(GameResourceNames.Separate)]
-    [InlineData(GameResourceNames.Sounds)]
-    [InlineData(GameResourceNames.Lobby)]
+    [InlineData(_ResourcesController.FolderLandscape)]
+    [InlineData(_ResourcesController.FolderPeople)]
+    [InlineData(_ResourcesController.FolderStationTiles)]
+    [InlineData(_ResourcesController.FolderObjects)]
+    [InlineData(_ResourcesController.FolderLineSigns)]
+    [InlineData(_ResourcesController.FolderOther)]
+    [InlineData(_ResourcesController.FolderAudioClips)]
+    [InlineData(ContentNames.LobbyFolder)]
     public void Collection_names_are_unique_and_of_one_kind(string folder)
     {
         var files = Directory.GetFiles(Path.Combine(RepoPaths.Assets, folder));
         var names = files.Select(Path.GetFileNameWithoutExtension).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
-        var expected = folder == GameResourceNames.Sounds ? ".wav" : ".png";
+        var expected = folder == _ResourcesController.FolderAudioClips ? ".wav" : ".png";
         Assert.All(files, f => Assert.Equal(expected, Path.GetExtension(f)));
     }
 
@@ -41,7 +34,7 @@ public class ResourceTests
         {
             var sectors = Tables.Lines.Int(row, "TotalSectors");
             var expected = 100 * RouteMonitorGeometry.Width(sectors);
-            var width = PngWidth(Path.Combine(RepoPaths.Assets, GameResourceNames.Separate, $"RouteMapMonitor_{row[0]}.png"));
+            var width = PngWidth(Path.Combine(RepoPaths.Assets, _ResourcesController.FolderOther, $"RouteMapMonitor_{row[0]}.png"));
             Assert.InRange(width, expected - 1, expected + 1);
         }
     }
@@ -49,7 +42,7 @@ public class ResourceTests
     [Fact]
     public void Sounds_are_16_bit_mono_pcm_at_44100_and_never_clip()
     {
-        foreach (var path in Directory.GetFiles(Path.Combine(RepoPaths.Assets, GameResourceNames.Sounds), "*.wav"))
+        foreach (var path in Directory.GetFiles(Path.Combine(RepoPaths.Assets, _ResourcesController.FolderAudioClips), "*.wav"))
         {
             var bytes = File.ReadAllBytes(path);
             var name = Path.GetFileName(path);

@@ -18,6 +18,8 @@ public class CrashSafetyTests
             for (var counter = 0; counter < 200 && kills < 60;)
             {
                 var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+                // A killed runtime leaves its diagnostics pipes behind in the temp folder.
+                start.Environment["DOTNET_EnableDiagnostics"] = "0";
                 start.ArgumentList.Add(probe);
                 start.ArgumentList.Add(prefs);
                 start.ArgumentList.Add("200");

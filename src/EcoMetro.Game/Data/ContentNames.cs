@@ -67,6 +67,9 @@ public static partial class ContentNames
 
     public static string RouteMapMonitor(int line) => $"RouteMapMonitor_{line}";
 
+    /// <summary>The depot's own folder of line signs, loaded by path.</summary>
+    public const string LobbyFolder = "Lobby_Separate";
+
     /// <summary>The depot's line-sign image, a path below the assets root.</summary>
-    public static string LobbyLineSign(int line) => $"Lobby_Separate/L{line}s";
+    public static string LobbyLineSign(int line) => $"{LobbyFolder}/L{line}s";
 }

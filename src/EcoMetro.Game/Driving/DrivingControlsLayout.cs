@@ -106,6 +106,8 @@ public static class DrivingControlsLayout
         var pause = ButtonFactory.Create(engine, camera, "ButtonPause", new Vector3(PauseButtonX, TopBarY - 0.05f, 0), new Vector2(0.9f, 0.95f),
             DrivingEvents.PauseMenu, sprite: _ResourcesController.LoadSeparate(engine, ContentNames.Separate.ButtonPause), sortingOrder: DrivingSorting.Controls);
         game.objButtonPause = pause.Object;
+        // Rides with the button, so it slides out and hides with it.
+        HudBacking.Behind(engine, pause.Object, "PauseBacking", new Vector3(0.38f, 0, 0.01f), new Vector2(2.0f, 1.1f), DrivingSorting.Controls - 1);
         var esc = DrivingArt.Sprite(engine, pause.Object, "KeyEsc", new Vector3(0.85f, 0, 0), ContentNames.Separate.KeyEsc, new Vector2(0.62f, 0.4f), DrivingSorting.ControlsText);
         KeyHint.On(esc, GameActions.Back, Key.Escape);
     }
@@ -113,6 +115,7 @@ public static class DrivingControlsLayout
     private static void BuildStaminaBar(Engine engine, SceneObject camera, _GameController game)
     {
         const float frameX = -2.73f;
+        HudBacking.Behind(engine, camera, "StaminaBacking", new Vector3(frameX - 0.3f, TopBarY, 0.01f), new Vector2(8.3f, 0.8f), DrivingSorting.Controls - 1);
         DrivingArt.Sprite(engine, camera, "StaminaIcon", new Vector3(frameX - 3.85f, TopBarY, 0), ContentNames.Separate.StaminaIcon, new Vector2(0.5f, 0.5f), DrivingSorting.Controls + 1);
         DrivingArt.Sprite(engine, camera, "StaminaFrame", new Vector3(frameX, TopBarY, 0), ContentNames.Separate.StaminaFrame, new Vector2(7f, 0.5f), DrivingSorting.Controls);
         var fill = DrivingArt.Sprite(engine, camera, "StaminaBar", new Vector3(StaminaBarXAtLevel0, TopBarY, 10), ContentNames.Separate.StaminaFill,
@@ -133,12 +136,11 @@ public static class DrivingControlsLayout
     private static void BuildCurrency(Engine engine, SceneObject camera)
     {
         // Wide enough for a seven-figure balance beside the coin.
-        var pill = UiFactory.Sprite(engine, camera, "CurrencyBadge", new Vector3(7.75f, TopBarY, 0), new Vector2(3.8f, 0.7f), Color.FromBytes(20, 28, 40, 200),
-            DrivingSorting.Controls);
+        var pill = HudBacking.Behind(engine, camera, "CurrencyBadge", new Vector3(7.75f, TopBarY, 0), new Vector2(3.8f, 0.7f), DrivingSorting.Controls);
         UiFactory.Sprite(engine, pill.Object, "Coin", new Vector3(-1.55f, 0, 0), new Vector2(0.5f, 0.5f), Color.White, DrivingSorting.ControlsText)
             .Sprite = engine.Resources.Sprite(UiArt.CoinPath);
         var label = UiFactory.Text(engine, pill.Object, "CurrencyText", new Vector3(1.7f, 0, 0), "0", 28, Color.White, DrivingSorting.ControlsText,
-            TextAlignment.Right);
+            TextAlignment.Right).Boxed(new Vector2(2.8f, 0.6f));
         label.Object.Tag = Tags.CurrencyText;
     }
 

@@ -37,11 +37,8 @@ internal static class TutorialTextsBuilder
         label.Color = Color.White;
         label.SortingOrder = Order + 1;
 
-        var backing = engine.CreateObject(name + "Backing", o, Vector3.Zero).AddComponent<SpriteRenderer>();
-        backing.Sprite = Sprite.White;
-        backing.Size = new Vector2(engine.MeasureText(label.Text, label.LineHeight) + 0.4f, label.LineHeight + 0.2f);
-        backing.Color = new Color(0.05f, 0.07f, 0.1f, 0.6f);
-        backing.SortingOrder = Order;
+        var backing = HudBacking.Behind(engine, o, name + "Backing", Vector3.Zero,
+            new Vector2(engine.MeasureText(label.Text, label.LineHeight) + 0.4f, label.LineHeight + 0.2f), Order);
         var hint = o.AddComponent<ActionHintText>();
         hint.Template = text;
         hint.Backing = backing;

@@ -15,6 +15,9 @@ public sealed class FocusNavigator : Component
     private const float PointerMoveToHide = 3f;
     private const int MaxCovered = 8;
 
+    // A held arrow or D-pad direction repeats after a pause, in real seconds (menus run paused).
+    private const float RepeatDelay = 0.45f, RepeatEvery = 0.11f;
+
     private readonly List<_ButtonController> buttons = new();
     private readonly List<FocusTarget> targets = new();
     private readonly List<_ButtonController> covered = new();
@@ -24,6 +27,8 @@ public sealed class FocusNavigator : Component
     private bool pointerInUse, shown;
     private Vector2? lastPointer;
     private FocusRing? ring;
+    private MenuCommand heldMove;
+    private float heldFor;
 
     /// <summary>The button that Enter would press now, or none while the focus is hidden.</summary>
     public _ButtonController? Focused => shown ? focused : null;
@@ -37,7 +42,7 @@ public sealed class FocusNavigator : Component
         var input = Engine.Input;
         ReleaseKeyPress(input);
         TrackPointer(input);
-        var command = MenuKeys.Read(input, out var consume);
+        var command = Repeated(input, MenuKeys.Read(input, out var consume));
         // While the pointer is in use only a move brings the focus back; Enter keeps its scene meaning.
         if (pointerInUse && command is MenuCommand.None or MenuCommand.Activate)
         {
@@ -95,6 +100,25 @@ public sealed class FocusNavigator : Component
         covered.RemoveAll(b => b.Object.IsDestroyed);
         if (covered.Count > MaxCovered) covered.RemoveRange(0, covered.Count - MaxCovered);
         return FocusTargets.Main(targets);
+    }
+
+    private MenuCommand Repeated(Input input, MenuCommand command)
+    {
+        if (MenuKeys.IsMove(command))
+        {
+            (heldMove, heldFor) = (command, 0);
+            return command;
+        }
+        if (command != MenuCommand.None || heldMove == MenuCommand.None) return command;
+        if (!MenuKeys.IsHeld(input, heldMove))
+        {
+            heldMove = MenuCommand.None;
+            return command;
+        }
+        heldFor += Time.UnscaledDeltaTime;
+        if (heldFor < RepeatDelay) return command;
+        heldFor -= RepeatEvery;
+        return heldMove;
     }
 
     private void ReleaseKeyPress(Input input)

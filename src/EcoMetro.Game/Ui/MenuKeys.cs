@@ -39,6 +39,18 @@ internal static class MenuKeys
         return MenuCommand.None;
     }
 
+    /// <summary>Whether a key or button of a move is held (for repeating it).</summary>
+    public static bool IsHeld(Input input, MenuCommand command)
+    {
+        foreach (var (key, c) in Keys)
+            if (c == command && input.IsKeyDown(key)) return true;
+        foreach (var (button, c) in Pads)
+            if (c == command && input.IsPadDown(button)) return true;
+        return false;
+    }
+
+    public static bool IsMove(MenuCommand command) => command is MenuCommand.Up or MenuCommand.Down or MenuCommand.Left or MenuCommand.Right;
+
     /// <summary>Whether the key or button that gave an activation is still held.</summary>
     public static bool ActivationHeld(Input input) =>
         input.IsKeyDown(Key.Enter) || input.IsKeyDown(Key.Space) || input.IsPadDown(PadButton.A);

@@ -20,6 +20,8 @@ internal static class GameProcess
     public static Process Start(bool window, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Some tests kill the game; a killed runtime leaves its diagnostics pipes behind in the temp folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.ArgumentList.Add(typeof(EcoMetro.AppOptions).Assembly.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (!window)

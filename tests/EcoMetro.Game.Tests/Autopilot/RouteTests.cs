@@ -1,4 +1,5 @@
 using System.Globalization;
+using EcoMetro.Contracts;
 using EcoMetro.Game.Data;
 
 namespace EcoMetro.Game.Tests.Autopilot;
@@ -57,12 +58,12 @@ public abstract class RouteTestsBase
         return StationSectors(line, reverse).Select(s => names.Find_ID(s.StationName)!.EN).ToList();
     }
 
-    /// <summary>Monitor x of each station's mark in driving order, from the tables: 136.5 units of track per unit, 0.61 end margins.</summary>
+    /// <summary>Monitor x of each station's mark in driving order, from the tables and the monitor's geometry.</summary>
     private static List<float> StationMarks(int line, float halfWidth, bool reverse) =>
         StationSectors(line, reverse).Select(s =>
         {
-            var travelled = (s.Index * 40.96f + 56.3f) / 136.5f;
-            return reverse ? halfWidth - 0.61f - travelled : 0.61f - halfWidth + travelled;
+            var fromStart = (float)RouteMonitorGeometry.StationOffset(s.Index);
+            return reverse ? halfWidth - fromStart : fromStart - halfWidth;
         }).ToList();
 
     /// <summary>The line's station sectors in driving order, each with its place among the route's sectors.</summary>

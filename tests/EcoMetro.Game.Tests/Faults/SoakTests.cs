@@ -2,6 +2,14 @@ using EcoMetro.Bench;
 
 namespace EcoMetro.Game.Tests.Faults;
 
+/// <summary>The heap is the process's: the soak measures it alone, with no other test allocating beside it.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SoakCollection
+{
+    public const string Name = "Soak";
+}
+
+[Collection(SoakCollection.Name)]
 public class SoakTests
 {
     [Fact]

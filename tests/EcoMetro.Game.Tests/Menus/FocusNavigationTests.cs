@@ -144,4 +144,18 @@ public class FocusNavigationTests
         Assert.Equal(SceneNames.Game, panels.stringGoToSceneAfterTransition);
         Assert.True(panels.objTransitionScreen.ActiveSelf);
     }
+
+    [Fact]
+    public void A_held_arrow_repeats_after_a_pause()
+    {
+        using var game = RichDepot();
+        game.TabTo("LineSign1").Press(Key.Right).Frames(20);
+        Assert.Equal("LineSign2", game.FocusedName());
+        game.Frames(40);
+        game.Release(Key.Right).Frames(1);
+        var reached = game.FocusedName()!;
+        Assert.True(int.Parse(reached["LineSign".Length..]) >= 5, reached);
+        game.Frames(30);
+        Assert.Equal(reached, game.FocusedName());
+    }
 }

@@ -34,6 +34,11 @@ public class RebindingTests
         game.Relaunch();
         Assert.Equal([Key.Up, Key.Right], game.Engine.Input.Map.KeysOf(GameActions.Forward));
         Assert.Empty(game.Faults);
+
+        // The new key drives: a route started from the depot moves while Up is held.
+        game.Start(SceneNames.Lobby).Frames(15).Tap(Key.Enter).Arrive(SceneNames.Game);
+        game.Press(Key.Up).Seconds(2);
+        Assert.True(game.Tagged<Game.Driving.VehicleController>(Tags.MyVehicle).vehicleSpeed > 0);
     }
 
     [Fact]

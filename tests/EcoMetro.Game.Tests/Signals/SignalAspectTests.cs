@@ -10,7 +10,9 @@ public class SignalAspectTests
 
     private static readonly Dictionary<string, Color> HelpColours = new()
     {
-        ["green"] = Color.FromBytes(50, 255, 50), ["amber"] = Amber, ["red"] = Color.FromBytes(255, 50, 50),
+        ["green"] = Color.FromBytes(50, 255, 50),
+        ["amber"] = Amber,
+        ["red"] = Color.FromBytes(255, 50, 50),
     };
 
     public static TheoryData<int, int, bool, int, string, string, string, string, string> Aspects => new()
