@@ -71,6 +71,9 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         return null;
     }
 
+    /// <summary>A window of this size with no place yet: fitting it centres it on the current monitor.</summary>
+    public static WindowPlacement Unplaced(int width, int height) => new(int.MinValue, int.MinValue, width, height, false);
+
     /// <summary>
     /// The placement moved onto a monitor: the one under the window's centre (else under its corner,
     /// else the current one, centred there), no larger than that monitor and at least 640x360;

@@ -9,8 +9,9 @@ public sealed record AppOptions
     public string? AssetsDir { get; init; }
     public string Edition { get; init; } = "googleplay";
     public bool Headless { get; init; }
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
     public bool SizeGiven { get; init; }
     public long? Frames { get; init; }
     public int? Seed { get; init; }

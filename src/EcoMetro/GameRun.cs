@@ -59,7 +59,8 @@ internal static class GameRun
                 Console.Error.WriteLine("EcoMetro: no display found (DISPLAY is not set). Run with --headless, or start it under xvfb-run.");
                 return 1;
             }
-            backend = window = new RaylibBackend(options.Width, options.Height, "Eco City Metro",
+            // Opened no larger than the default, so an asked-for size reaches the window system only after fitting it to the monitor.
+            backend = window = new RaylibBackend(Math.Min(options.Width, AppOptions.DefaultWidth), Math.Min(options.Height, AppOptions.DefaultHeight), "Eco City Metro",
                 fontBase, log.Fault, vsync: !options.Uncapped,
                 antiAliasing: settings.AntiAliasing)
             {
@@ -69,7 +70,12 @@ internal static class GameRun
                 FixedStep = script != null || options.Autopilot,
             };
             // A size asked for on the command line wins over the remembered one.
-            if (!options.SizeGiven && WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
+            if (options.SizeGiven)
+            {
+                if (window.Restore(WindowPlacement.Unplaced(options.Width, options.Height)) is { } fit && (fit.Width, fit.Height) != (options.Width, options.Height))
+                    log.Fault($"window size --size {options.Width}x{options.Height} is not between {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight} and the monitor's size; opened at {fit.Width}x{fit.Height}");
+            }
+            else if (WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
                 log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
             var shown = window;
             shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Fault);

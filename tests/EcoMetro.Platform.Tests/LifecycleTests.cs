@@ -78,6 +78,29 @@ public class LifecycleTests
         Assert.Null(f.Engine.FindWithTag("Nothing"));
     }
 
+    [Theory]
+    [InlineData("Train", null)]
+    [InlineData("Nothing", "Seeker needs Ticker: no object is tagged 'Nothing'")]
+    [InlineData("Depot", "Seeker needs Ticker: 'depot', tagged 'Depot', has no Ticker")]
+    public void Require_finds_a_tagged_component_or_names_what_is_missing(string tag, string? fault)
+    {
+        using var f = new EngineFixture();
+        Ticker ticker = null!;
+        Seeker seeker = null!;
+        f.Start(e =>
+        {
+            var train = e.CreateObject("train");
+            train.Tag = "Train";
+            ticker = train.AddComponent<Ticker>();
+            e.CreateObject("depot").Tag = "Depot";
+            seeker = e.CreateObject("seeker").AddComponent<Seeker>();
+        });
+        if (fault == null)
+            Assert.Same(ticker, seeker.Find(tag));
+        else
+            Assert.Equal(fault, Assert.Throws<InvalidOperationException>(() => seeker.Find(tag)).Message);
+    }
+
     [Fact]
     public void Tag_singleton_keeps_the_first_copy_and_destroys_a_second_at_once()
     {
@@ -183,6 +206,11 @@ public class LifecycleTests
         Assert.Equal(2, p.Y, 3);
         child.Transform.Position = new(10, 4, 0);
         Assert.Equal(2, child.Transform.LocalPosition.X, 3);
+    }
+
+    private sealed class Seeker : Component
+    {
+        public Ticker Find(string tag) => Require<Ticker>(tag);
     }
 
     private sealed class CountingComponent(Action onCreate) : Component

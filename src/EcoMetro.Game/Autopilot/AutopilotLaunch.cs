@@ -24,9 +24,16 @@ public static class AutopilotLaunch
     public static void ApplyDirection(Engine engine, GameOptions options)
     {
         if (options.AutopilotDirection is not { } direction) return;
-        var line = options.AutopilotLine ?? engine.Prefs.GetInt(ProfileKeys.ChosenLine, 1);
+        var line = options.AutopilotLine ?? DepotLine(engine.Prefs);
         engine.Prefs.SetInt(ProfileKeys.LineDirection(line - 1), direction);
         engine.Prefs.Save();
+    }
+
+    // The line the depot will start on: the saved choice brought into range, line 1 when it is locked.
+    private static int DepotLine(PreferenceStore prefs)
+    {
+        var line = Math.Clamp(prefs.GetInt(ProfileKeys.ChosenLine, 1), 1, ProfileKeys.Lines);
+        return line == 1 || prefs.GetInt(ProfileKeys.LineUnlocked(line - 1)) == 1 ? line : 1;
     }
 
     public static IReadOnlyDictionary<string, object?> Report(AutopilotController pilot)

@@ -63,9 +63,6 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         analytics = Analytics.Of(Engine);
     }
 
-    private T Require<T>(string tag) where T : class =>
-        FindWithTag<T>(tag) ?? throw new InvalidOperationException($"the depot needs {typeof(T).Name} (tag {tag})");
-
     protected override void OnStart()
     {
         SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);

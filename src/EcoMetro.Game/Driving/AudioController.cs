@@ -27,9 +27,9 @@ public sealed class AudioController : Component
 
     protected override void OnCreate()
     {
-        ctrlGame = FindWithTag<_GameController>(Tags.SceneControllers)!;
-        ctrlPeople = FindWithTag<PeopleController>(Tags.SceneControllers)!;
-        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
+        ctrlGame = Require<_GameController>(Tags.SceneControllers);
+        ctrlPeople = Require<PeopleController>(Tags.SceneControllers);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
         sources = [asrcAcceleration, asrcAcceleration2, asrcBrakeRelease, asrcInteriorTunnel, asrcOppositeTrain,
             asrcRails, asrcScreechingRails, asrcStationNoise, asrcTalkingPeople];
     }

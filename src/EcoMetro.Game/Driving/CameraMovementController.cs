@@ -13,7 +13,7 @@ public sealed class CameraMovementController : Component
 {
     private VehicleController ctrlVehicle = null!;
 
-    protected override void OnCreate() => ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
+    protected override void OnCreate() => ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
 
     protected override void OnLateUpdate()
     {

@@ -15,7 +15,7 @@ public sealed class DoorsLeftController : Component
 
     protected override void OnCreate()
     {
-        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
         tDoors ??= Object;
     }
 

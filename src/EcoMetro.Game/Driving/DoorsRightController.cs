@@ -33,13 +33,13 @@ public sealed class DoorsRightController : Component
 
     protected override void OnCreate()
     {
-        ctrlGame = FindWithTag<_GameController>(Tags.SceneControllers)!;
-        ctrlPeople = FindWithTag<PeopleController>(Tags.SceneControllers)!;
-        ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
-        ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels)!;
-        ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
-        ctrlTrafficLights = FindWithTag<TrafficLightsController>(Tags.TrafficLights)!;
-        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
+        ctrlGame = Require<_GameController>(Tags.SceneControllers);
+        ctrlPeople = Require<PeopleController>(Tags.SceneControllers);
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlPanels = Require<_PanelsController>(Tags.Panels);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlTrafficLights = Require<TrafficLightsController>(Tags.TrafficLights);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
         tDoors ??= Object;
     }
 

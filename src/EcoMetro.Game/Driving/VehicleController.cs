@@ -57,10 +57,10 @@ public sealed class VehicleController : Component
 
     protected override void OnCreate()
     {
-        ctrlGame = FindWithTag<_GameController>(Tags.SceneControllers)!;
-        ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
-        ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
-        ctrlTrafficLights = FindWithTag<TrafficLightsController>(Tags.TrafficLights)!;
+        ctrlGame = Require<_GameController>(Tags.SceneControllers);
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlTrafficLights = Require<TrafficLightsController>(Tags.TrafficLights);
     }
 
     protected override void OnStart()

@@ -74,11 +74,11 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
     protected override void OnCreate()
     {
         SceneStart.EndLeftoverPause(Engine);
-        ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
-        ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels)!;
-        ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
-        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
-        ctrlTrafficLights = FindWithTag<TrafficLightsController>(Tags.TrafficLights)!;
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlPanels = Require<_PanelsController>(Tags.Panels);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
+        ctrlTrafficLights = Require<TrafficLightsController>(Tags.TrafficLights);
         ctrlPeople = Object.GetComponent<PeopleController>()!;
 
         boolForwardOppositeRoute = ctrlGeneral.arrayDrivingDirections[ctrlGeneral.chosenLine - 1] != 0;
@@ -168,7 +168,7 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
 
     private int LineStations()
     {
-        var lines = FindWithTag<Class_Lines>(Tags.Tables)!;
+        var lines = Require<Class_Lines>(Tags.Tables);
         var row = lines.Find_ID(ctrlGeneral.chosenLine.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (row != null) return TableCells.Int(Engine, lines, row, "TotalStations", row.TotalStations);
         Engine.Resources.Report($"{Class_Lines.File}: no line {ctrlGeneral.chosenLine}");

@@ -63,10 +63,10 @@ public sealed partial class PassengerController : Component
 
     protected override void OnCreate()
     {
-        ctrlPeople = FindWithTag<PeopleController>(Tags.SceneControllers) ?? throw new InvalidOperationException("no boarding controller tagged " + Tags.SceneControllers);
-        ctrlGame = FindWithTag<_GameController>(Tags.SceneControllers)!;
-        ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController) ?? throw new InvalidOperationException("no resource registry tagged " + Tags.ResourcesController);
-        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle) ?? throw new InvalidOperationException("no train tagged " + Tags.MyVehicle);
+        ctrlPeople = Require<PeopleController>(Tags.SceneControllers);
+        ctrlGame = Require<_GameController>(Tags.SceneControllers);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
         rbMyOwn = Object.GetComponent<Body>() ?? throw new InvalidOperationException("a passenger needs a body");
         spriteMyOwn = Object.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("a passenger needs a sprite");
         colliderMyOwn = Object.GetComponent<Collider>() ?? throw new InvalidOperationException("a passenger needs a collider");

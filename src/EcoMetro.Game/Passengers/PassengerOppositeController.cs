@@ -24,9 +24,9 @@ public sealed class PassengerOppositeController : Component
 
     protected override void OnCreate()
     {
-        ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController) ?? throw new InvalidOperationException("no resource registry tagged " + Tags.ResourcesController);
-        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle) ?? throw new InvalidOperationException("no train tagged " + Tags.MyVehicle);
-        ctrlPeople = FindWithTag<PeopleController>(Tags.SceneControllers) ?? throw new InvalidOperationException("no boarding controller tagged " + Tags.SceneControllers);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
+        ctrlPeople = Require<PeopleController>(Tags.SceneControllers);
         rbOppositePassenger = Object.GetComponent<Body>() ?? throw new InvalidOperationException("an opposite passenger needs a body");
         spriteMyOwn = Object.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("an opposite passenger needs a sprite");
         // Hidden until the boarding controller lets it onto the platform.

@@ -41,10 +41,9 @@ public sealed class PeopleController : Component
     protected override void OnCreate()
     {
         ctrlGame = Object.GetComponent<_GameController>() ?? throw new InvalidOperationException("the boarding controller needs the driving scene controller beside it");
-        ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController) ?? throw new InvalidOperationException("no profile tagged " + Tags.GeneralController);
-        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle) ?? throw new InvalidOperationException("no train tagged " + Tags.MyVehicle);
-        Sprites = new PeopleSprites(FindWithTag<Ui._ResourcesController>(Tags.ResourcesController)
-            ?? throw new InvalidOperationException("no resource registry tagged " + Tags.ResourcesController));
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
+        Sprites = new PeopleSprites(Require<Ui._ResourcesController>(Tags.ResourcesController));
     }
 
     protected override void OnStart()

@@ -37,9 +37,6 @@ public sealed class _ShopController : Component, IButtonReceiver
         ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
     }
 
-    private T Require<T>(string tag) where T : class =>
-        FindWithTag<T>(tag) ?? throw new InvalidOperationException($"the shop needs {typeof(T).Name} (tag {tag})");
-
     protected override void OnStart()
     {
         ctrlGeneral.UpdateCurrencyTextOnSceneStart();

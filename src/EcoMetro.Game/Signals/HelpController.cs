@@ -16,7 +16,7 @@ public sealed class HelpController : Component
 
     private _GeneralController ctrlGeneral = null!;
 
-    protected override void OnCreate() => ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
+    protected override void OnCreate() => ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
 
     protected override void OnEnable()
     {

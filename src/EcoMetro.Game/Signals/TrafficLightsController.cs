@@ -74,11 +74,11 @@ public sealed class TrafficLightsController : Component, ISignalWarningPanel
 
     protected override void OnCreate()
     {
-        ctrlGame = FindWithTag<_GameController>(Tags.SceneControllers)!;
-        ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)!;
-        ctrlPanels = FindWithTag<_PanelsController>(Tags.Panels)!;
-        ctrlResources = FindWithTag<_ResourcesController>(Tags.ResourcesController)!;
-        ctrlVehicle = FindWithTag<VehicleController>(Tags.MyVehicle)!;
+        ctrlGame = Require<_GameController>(Tags.SceneControllers);
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlPanels = Require<_PanelsController>(Tags.Panels);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
         signsHelp = new SignalSignsHelp(this);
         animation = new WarningPanelAnimation(this);
     }

@@ -32,8 +32,8 @@ public sealed class DigitalInfoPanelController : Component
 
     protected override void OnCreate()
     {
-        ctrlGame = SceneLookup.Require<_GameController>(Engine, Tags.SceneControllers);
-        ctrlGeneral = SceneLookup.Require<_GeneralController>(Engine, Tags.GeneralController);
+        ctrlGame = Require<_GameController>(Tags.SceneControllers);
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
     }
 
     protected override void OnStart() => SetOpacity(0);

@@ -25,10 +25,10 @@ public sealed class RouteMonitorController : Component
 
     protected override void OnCreate()
     {
-        ctrlGame = SceneLookup.Require<_GameController>(Engine, Tags.SceneControllers);
-        ctrlGeneral = SceneLookup.Require<_GeneralController>(Engine, Tags.GeneralController);
-        ctrlResources = SceneLookup.Require<_ResourcesController>(Engine, Tags.ResourcesController);
-        ctrlVehicle = SceneLookup.Require<VehicleController>(Engine, Tags.MyVehicle);
+        ctrlGame = Require<_GameController>(Tags.SceneControllers);
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
         spriteMonitor = Object.GetComponent<SpriteRenderer>()
             ?? throw new InvalidOperationException("the route monitor needs its own sprite");
     }

@@ -59,18 +59,18 @@ public sealed partial class SectorFirstPartController : SectorTileController
     protected override void OnCreate()
     {
         base.OnCreate();
-        ctrlLines = SceneLookup.Require<Class_Lines>(Engine, Tags.Tables);
-        ctrlSectors = SceneLookup.Require<Class_Sectors>(Engine, Tags.Tables);
-        ctrlStationColors = SceneLookup.Require<Class_StationColors>(Engine, Tags.Tables);
-        ctrlStationNames = SceneLookup.Require<Class_StationNames>(Engine, Tags.Tables);
-        ctrlGame = SceneLookup.Require<_GameController>(Engine, Tags.SceneControllers);
-        ctrlPeople = SceneLookup.Require<PeopleController>(Engine, Tags.SceneControllers);
-        ctrlGeneral = SceneLookup.Require<_GeneralController>(Engine, Tags.GeneralController);
-        ctrlResources = SceneLookup.Require<_ResourcesController>(Engine, Tags.ResourcesController);
-        ctrlStation = SceneLookup.Require<StationController>(Engine, Tags.Station);
-        ctrlTrafficLights = SceneLookup.Require<TrafficLightsController>(Engine, Tags.TrafficLights);
-        ctrlTrafficLightsOpposite = SceneLookup.Require<TrafficLightsOppositeController>(Engine, Tags.TrafficLightsOpposite);
-        ctrlVehicleOpposite = SceneLookup.Require<VehicleOppositeController>(Engine, Tags.OppositeVehicle);
+        ctrlLines = Require<Class_Lines>(Tags.Tables);
+        ctrlSectors = Require<Class_Sectors>(Tags.Tables);
+        ctrlStationColors = Require<Class_StationColors>(Tags.Tables);
+        ctrlStationNames = Require<Class_StationNames>(Tags.Tables);
+        ctrlGame = Require<_GameController>(Tags.SceneControllers);
+        ctrlPeople = Require<PeopleController>(Tags.SceneControllers);
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlStation = Require<StationController>(Tags.Station);
+        ctrlTrafficLights = Require<TrafficLightsController>(Tags.TrafficLights);
+        ctrlTrafficLightsOpposite = Require<TrafficLightsOppositeController>(Tags.TrafficLightsOpposite);
+        ctrlVehicleOpposite = Require<VehicleOppositeController>(Tags.OppositeVehicle);
     }
 
     protected override void OnStart()

@@ -33,7 +33,7 @@ public abstract class SectorTileController : Component
     public SpriteRenderer[] MiddleLayers =>
         [spriteUpperWall, spriteUpperStationStrip, spriteCenter, spriteLowerStationStrip, spriteLowerWall];
 
-    protected override void OnCreate() => ctrlVehicle = SceneLookup.Require<VehicleController>(Engine, Tags.MyVehicle);
+    protected override void OnCreate() => ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
 
     protected override void OnUpdate()
     {

@@ -46,10 +46,10 @@ public sealed class StationController : Component
 
     protected override void OnCreate()
     {
-        ctrlGame = SceneLookup.Require<_GameController>(Engine, Tags.SceneControllers);
-        ctrlResources = SceneLookup.Require<_ResourcesController>(Engine, Tags.ResourcesController);
-        ctrlDigitalInfoPanel = SceneLookup.Require<DigitalInfoPanelController>(Engine, Tags.DigitalInfoPanel);
-        ctrlVehicle = SceneLookup.Require<VehicleController>(Engine, Tags.MyVehicle);
+        ctrlGame = Require<_GameController>(Tags.SceneControllers);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlDigitalInfoPanel = Require<DigitalInfoPanelController>(Tags.DigitalInfoPanel);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
     }
 
     protected override void OnStart()

@@ -16,7 +16,7 @@ public sealed class TrafficLightsOppositeController : Component
 
     private _ResourcesController ctrlResources = null!;
 
-    protected override void OnCreate() => ctrlResources = SceneLookup.Require<_ResourcesController>(Engine, Tags.ResourcesController);
+    protected override void OnCreate() => ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
 
     /// <summary>1 red, 2 yellow, 3 green; any other value leaves the lamp as it is.</summary>
     public void setOppositeTrafficLights(int lightsMode)

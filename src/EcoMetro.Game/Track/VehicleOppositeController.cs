@@ -39,10 +39,10 @@ public sealed class VehicleOppositeController : Component
 
     protected override void OnCreate()
     {
-        ctrlGeneral = SceneLookup.Require<_GeneralController>(Engine, Tags.GeneralController);
-        ctrlResources = SceneLookup.Require<_ResourcesController>(Engine, Tags.ResourcesController);
-        ctrlVehicleColors = SceneLookup.Require<Class_VehicleColors>(Engine, Tags.Tables);
-        ctrlVehicle = SceneLookup.Require<VehicleController>(Engine, Tags.MyVehicle);
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
+        ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
+        ctrlVehicleColors = Require<Class_VehicleColors>(Tags.Tables);
+        ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
     }
 
     protected override void OnStart() => Object.SetActive(false);

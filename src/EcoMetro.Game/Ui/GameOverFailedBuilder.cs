@@ -23,9 +23,9 @@ internal static class GameOverFailedBuilder
         const string art = "Panel-Failed";
         var (panel, movement, card, cardSize) = GameOverCard.Build(engine, root, "GameOverFailed", art, CardScale, CardY, Order);
         var header = UiFactory.Text(engine, movement, "Header", new Vector3(0, CardY + UiArt.BandMiddle(art, cardSize.Y), 0), "", HeaderFontSize,
-            Color.White.WithAlpha(0), Order + 5);
+            Color.White.WithAlpha(0), Order + 5).Boxed(new Vector2(TextWidth, 0));
         var communication = UiFactory.Text(engine, movement, "Communication", new Vector3(0, CardY + 0.55f, 0), "", 28,
-            UiPalette.OnDark.WithAlpha(0), Order + 5);
+            UiPalette.OnDark.WithAlpha(0), Order + 5).Boxed(new Vector2(TextWidth, 0), TextFit.Wrap);
 
         var buttonY = CardY - cardSize.Y / 2 + 1.45f;
         var button = ButtonFactory.Create(engine, movement, "ButtonAction", new Vector3(0, buttonY, 0), UiArt.Size("Button-Panel-Red", 1.6f),

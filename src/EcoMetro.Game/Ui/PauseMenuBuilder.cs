@@ -27,7 +27,7 @@ internal static class PauseMenuBuilder
         UiFactory.Text(engine, menu, "Title", new Vector3(0, UiArt.BandMiddle("Panel-PauseMenu", CardSize.Y), 0), "PAUSED", 50, Color.White, Order + 3);
 
         // The grid places these each time the menu opens, with only the ones the scene offers.
-        var grid = new PauseMenuGrid(engine);
+        var grid = new PauseMenuGrid();
         var resume = GridButton(engine, menu, "ButtonContinue", PanelsButtonEvents.Paused_Continue, "CONTINUE", "Button-Panel-Green");
         resume.Button.FocusFirst = true;
         grid.Add(resume, PauseMenuGrid.Everywhere);

@@ -9,7 +9,7 @@ namespace EcoMetro.Game.Ui;
 /// menu lays out only those, row by row, two a row (three when there are more than four), a short
 /// last row centred.
 /// </summary>
-internal sealed class PauseMenuGrid(Engine engine)
+internal sealed class PauseMenuGrid
 {
     private const float TopY = 2.55f, RowStep = 1.6f, Height = 1.35f, InnerWidth = 15.2f, Gap = 0.6f, CaptionMargin = 0.5f;
 
@@ -52,6 +52,6 @@ internal sealed class PauseMenuGrid(Engine engine)
         if (e.Button.Object.GetComponent<SpriteRenderer>() is { } plate) plate.Size = size;
         if (e.Button.Object.GetComponent<BoxCollider>() is { } collider) collider.Size = size;
         e.Caption.Transform.LocalPosition = at;
-        UiFactory.FitFontSize(engine, e.Caption, e.FontSize, size.X - CaptionMargin);
+        UiFactory.FitFontSize(e.Caption, e.FontSize, size.X - CaptionMargin);
     }
 }

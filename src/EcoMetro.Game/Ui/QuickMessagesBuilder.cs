@@ -33,9 +33,10 @@ internal static class QuickMessagesBuilder
         var art = "Panel-QuickMessage-" + colour;
         var banner = UiFactory.Sprite(engine, message, "Background", new Vector3(0, BannerY, 0), UiArt.Size(art, BannerScale),
             Color.White.WithAlpha(0), Order, UiArt.Get(engine, art));
-        var big = UiFactory.Text(engine, message, "BigText", new Vector3(0, BannerY + 0.33f, 0), "", BigFontSize, Color.White.WithAlpha(0), Order + 2);
+        var big = UiFactory.Text(engine, message, "BigText", new Vector3(0, BannerY + 0.33f, 0), "", BigFontSize, Color.White.WithAlpha(0), Order + 2)
+            .Boxed(new Vector2(TextWidth, 0));
         var small = UiFactory.Text(engine, message, "SmallText", new Vector3(0, BannerY - 0.42f, 0), "", SmallFontSize,
-            UiPalette.OnDark.WithAlpha(0), Order + 2);
+            UiPalette.OnDark.WithAlpha(0), Order + 2).Boxed(new Vector2(TextWidth, 0));
         message.SetActive(false);
         return (message, banner, big, small);
     }

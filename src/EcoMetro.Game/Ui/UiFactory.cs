@@ -68,14 +68,10 @@ public static class UiFactory
         return r;
     }
 
-    /// <summary>The label's font size: the given size, or smaller until its widest line fits the width.</summary>
-    public static void FitFontSize(Engine engine, TextLabel label, int fontSize, float maxWidth)
+    /// <summary>The label at the given font size, drawn smaller (down to the UI's smallest size) while its widest line is wider than the width.</summary>
+    public static void FitFontSize(TextLabel label, int fontSize, float maxWidth)
     {
         label.FontSize = fontSize;
-        while (label.FontSize > 10 && engine.MeasureText(label.Text, label.LineHeight) > maxWidth) label.FontSize--;
+        label.Boxed(new Vector2(maxWidth, label.Box.Y));
     }
-
-    /// <summary>Breaks text into lines no wider than the width, at spaces; existing line breaks stay.</summary>
-    public static string Wrap(Engine engine, string text, float lineHeight, float maxWidth) =>
-        TextFitter.Wrap(engine.Backend.Text, text, lineHeight, maxWidth);
 }

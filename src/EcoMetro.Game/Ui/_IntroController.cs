@@ -27,8 +27,7 @@ public sealed class _IntroController : Component
     protected override void OnCreate()
     {
         SceneStart.EndLeftoverPause(Engine);
-        ctrlGeneral = FindWithTag<_GeneralController>(Tags.GeneralController)
-            ?? throw new InvalidOperationException("the intro needs the profile (tag GeneralController)");
+        ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
         classVehicleColors = FindWithTag<Class_VehicleColors>(Tags.Tables);
     }
 

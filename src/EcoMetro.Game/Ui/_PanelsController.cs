@@ -123,8 +123,6 @@ public sealed class _PanelsController : Component, IButtonReceiver
         small.Color = small.Color.WithAlpha(0);
         big.Text = stringBigText;
         small.Text = stringSmallText;
-        UiFactory.FitFontSize(Engine, big, QuickMessagesBuilder.BigFontSize, QuickMessagesBuilder.TextWidth);
-        UiFactory.FitFontSize(Engine, small, QuickMessagesBuilder.SmallFontSize, QuickMessagesBuilder.TextWidth);
         obj.Transform.LocalPosition = obj.Transform.LocalPosition with { Y = 3.1f, Z = -5f };
         QuickMessageSlots.SetCountdown(this, stringColor, duration);
         Engine.Log.Write($"message {stringColor} {OneLine(stringBigText)} | {OneLine(stringSmallText)}");
@@ -155,9 +153,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
         objGameOverFailed.SetActive(true);
         boolShowGameOverFailed = true;
         textGameOverFailedHeader.Text = stringHeader;
-        UiFactory.FitFontSize(Engine, textGameOverFailedHeader, GameOverFailedBuilder.HeaderFontSize, GameOverFailedBuilder.TextWidth);
-        textGameOverFailedCommunication.Text = UiFactory.Wrap(Engine, stringCommunication,
-            textGameOverFailedCommunication.LineHeight, GameOverFailedBuilder.TextWidth);
+        textGameOverFailedCommunication.Text = stringCommunication;
         textGameOverFailedButton.Text = stringButton;
         objGameOverFailedMovement.Transform.LocalPosition = objGameOverFailedMovement.Transform.LocalPosition with { Y = 3f, Z = -7f };
         spriteGameOverFailedGeneralPanel.Color = Color.White.WithAlpha(0);

@@ -93,4 +93,16 @@ public abstract class Component
 
     /// <summary>The component of the first object with the tag, or none.</summary>
     protected T? FindWithTag<T>(string tag) where T : class => Engine.FindWithTag(tag)?.GetComponent<T>();
+
+    /// <summary>
+    /// The component of the first object with the tag; a missing one is a fault of the scene's
+    /// layout, told with the tag, the type wanted and the component that wanted it.
+    /// </summary>
+    protected T Require<T>(string tag) where T : class
+    {
+        var tagged = Engine.FindWithTag(tag)
+            ?? throw new InvalidOperationException($"{GetType().Name} needs {typeof(T).Name}: no object is tagged '{tag}'");
+        return tagged.GetComponent<T>()
+            ?? throw new InvalidOperationException($"{GetType().Name} needs {typeof(T).Name}: '{tagged.Name}', tagged '{tag}', has no {typeof(T).Name}");
+    }
 }

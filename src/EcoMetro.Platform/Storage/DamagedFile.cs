@@ -18,13 +18,27 @@ public static class DamagedFile
 
     /// <summary>
     /// Copies the file to "NAME.damaged-UTC" and leaves the original in place, for a file that is
-    /// repaired where it stands; throws like <see cref="KeepAside"/>.
+    /// repaired where it stands; a copy kept earlier with the same bytes is returned instead of
+    /// making another (a repaired file read again before it is saved). Throws like <see cref="KeepAside"/>.
     /// </summary>
     public static string KeepCopy(string path)
     {
+        var bytes = File.ReadAllBytes(path);
+        if (SameCopy(path, bytes) is { } kept) return kept;
         var aside = AsideName(path);
         File.Copy(path, aside, overwrite: false);
         return aside;
+    }
+
+    private static string? SameCopy(string path, byte[] bytes)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        foreach (var aside in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".damaged-*"))
+        {
+            if (new FileInfo(aside).Length == bytes.Length && File.ReadAllBytes(aside).AsSpan().SequenceEqual(bytes))
+                return aside;
+        }
+        return null;
     }
 
     /// <summary>

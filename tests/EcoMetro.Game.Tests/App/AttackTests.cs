@@ -154,6 +154,23 @@ public class AttackTests
         }
     }
 
+    [WindowTheory]
+    [InlineData("16384x16384", 1280, 720, true)]
+    [InlineData("1920x1080", 1280, 720, true)]
+    [InlineData("320x200", 640, 360, true)]
+    [InlineData("800x600", 800, 600, false)]
+    public void An_asked_for_window_size_is_fitted_to_the_screen(string size, int width, int height, bool fault)
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        var (code, _, err) = GameProcess.Run(true, "--profile-dir", profile, "--frames", "5", "--size", size);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        using var now = JsonDocument.Parse(File.ReadAllText(Path.Combine(profile, "window.json")));
+        Assert.Equal((width, height), (now.RootElement.GetProperty("Width").GetInt32(), now.RootElement.GetProperty("Height").GetInt32()));
+        var log = File.ReadAllLines(Path.Combine(profile, "game.log"));
+        Assert.Equal(fault, log.Any(l => l.StartsWith($"fault window size --size {size}") && l.EndsWith($"opened at {width}x{height}")));
+    }
+
     private static string[] Headless(string profile) => ["--headless", "--frames", "1", "--profile-dir", profile, "--assets", GameProcess.Assets];
 
     private static string[] Scripted(TempFolder t, string script)

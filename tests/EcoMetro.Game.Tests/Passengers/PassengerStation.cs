@@ -3,6 +3,7 @@ using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Signals;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests.Passengers;
@@ -60,6 +61,14 @@ public sealed class PassengerStation : IDisposable
             vehicle.tsAlarmPositions[i]!.Transform.Position = new Vector3(DoorX[i], DoorY, 0);
             vehicle.objsCanvasesVehicle[i] = engine.CreateObject("Canvas" + (i + 1), train, new Vector3(DoorX[i], 0, 0));
         }
+
+        // The driving controller reads the signal's panels; without a track the signal stands switched off.
+        var signal = engine.CreateObject("Signal");
+        signal.Tag = Tags.TrafficLights;
+        signal.SetActive(false);
+        var lights = signal.AddComponent<TrafficLightsController>();
+        lights.objTrafficLightsWarning = engine.CreateObject("Warning", signal);
+        lights.objTrafficLightsHelp = engine.CreateObject("Help", signal);
 
         // As on the station: the exit stands at the platform's end of the driving direction, turned round on the opposite route.
         var exit = engine.CreateObject("StationExit", null, new Vector3(reverse ? -13f : 13f, 0.55f, 0));

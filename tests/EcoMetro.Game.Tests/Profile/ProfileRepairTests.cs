@@ -77,6 +77,29 @@ public class ProfileRepairTests
     }
 
     [Fact]
+    public void A_repaired_file_read_again_before_any_save_is_kept_aside_once_per_distinct_original()
+    {
+        const string damaged = """{"Currency": 1.5, "FirstRun": "false"}""";
+        using var game = Launched(damaged);
+        for (var start = 0; start < 2; start++)
+        {
+            game.Relaunch();
+            CommonObjects.Ensure(game.Engine);
+            game.Frames(1);
+        }
+        Assert.Equal(damaged, game.SavedPrefs);
+        Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(game.ProfileDir, "prefs.json.damaged-*").Single()));
+
+        const string other = """{"Currency": true, "FirstRun": "false"}""";
+        File.WriteAllText(Path.Combine(game.ProfileDir, "prefs.json"), other);
+        game.Relaunch();
+        CommonObjects.Ensure(game.Engine);
+        game.Frames(1);
+        var kept = Directory.GetFiles(game.ProfileDir, "prefs.json.damaged-*").Select(File.ReadAllText).Order().ToList();
+        Assert.Equal([damaged, other], kept);
+    }
+
+    [Fact]
     public void A_whole_profile_survives_one_bad_value_across_a_restart()
     {
         using var game = Launched("""{"Currency": 17700, "RewardedVideosStarted": true, "Line4Unlocked": 1, "FirstRun": "false"}""");

@@ -98,9 +98,10 @@ public class GameOverPanelTests
         var panels = game.Panels();
         const string reason = "Emergency due to unreasonable slow driving (blocking of other trains).";
         panels.ShowGameOverFailed("OPERATION DELAY", reason, "TRY AGAIN");
-        var label = panels.textGameOverFailedCommunication;
-        Assert.Equal(reason, label.Text.Replace('\n', ' '));
-        Assert.All(label.Text.Split('\n'), line => Assert.True(game.Engine.MeasureText(line, label.LineHeight) <= GameOverFailedBuilder.TextWidth));
+        var drawn = panels.textGameOverFailedCommunication.Fitted(game.Engine.Backend.Text);
+        Assert.Equal(reason, drawn.Text.Replace('\n', ' '));
+        Assert.True(drawn.LineCount > 1);
+        Assert.True(drawn.Width <= GameOverFailedBuilder.TextWidth);
     }
 
     [Fact]

@@ -115,11 +115,13 @@ public class QuickMessageTests
         var (game, panels) = InDepot();
         using var _ = game;
         var small = panels.textQuickMessageBlueSmall;
-        panels.ShowQuickMessage("Blue", 3, "INFO", new string('W', 60));
-        Assert.True(small.FontSize < 24);
-        Assert.True(game.Engine.MeasureText(small.Text, small.LineHeight) <= QuickMessagesBuilder.TextWidth);
+        var font = game.Engine.Backend.Text;
+        panels.ShowQuickMessage("Blue", 3, "INFO", "Discover new stations and lines to receive great rewards!");
+        var fitted = small.Fitted(font);
+        Assert.InRange(fitted.FontSize, UiFactory.MinFontSize, QuickMessagesBuilder.SmallFontSize - 1);
+        Assert.True(fitted.Width <= QuickMessagesBuilder.TextWidth);
 
         panels.ShowQuickMessage("Blue", 3, "INFO", "short");
-        Assert.Equal(24, small.FontSize);
+        Assert.Equal(QuickMessagesBuilder.SmallFontSize, small.Fitted(font).FontSize);
     }
 }
