@@ -390,6 +390,9 @@ public sealed class Engine
     /// <summary>Stops visiting the components whose type turned out to leave a per-frame hook empty.</summary>
     private void DropEmptyUpdaters()
     {
+        // What one component taught applies to every other of its type, the inactive ones too.
+        foreach (var c in updaters) c.EmptyHooks |= ComponentHooks.MissingOf(c.GetType());
+        foreach (var c in lateUpdaters) c.EmptyHooks |= ComponentHooks.MissingOf(c.GetType());
         updaters.RemoveAll(c => (c.EmptyHooks & Hooks.Update) != 0);
         lateUpdaters.RemoveAll(c => (c.EmptyHooks & Hooks.LateUpdate) != 0);
         emptyHooksReached = false;
