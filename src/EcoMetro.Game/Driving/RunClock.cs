@@ -35,7 +35,7 @@ internal sealed class RunClock(_GameController game, _GeneralController profile,
             if (game.boolGameoverGameplayBlocked) game.delayTime = 0;
             else
             {
-                profile.gameTime += 1;
+                profile.gameTime = Coins.Next(profile.gameTime);
                 if (vehicle.vehicleSpeed < SlowBelowSpeed && profile.boolFirstCheckpoint) game.delayTime += 1;
             }
             TickStamina();

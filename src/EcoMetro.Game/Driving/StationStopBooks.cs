@@ -23,7 +23,7 @@ internal sealed class StationStopBooks(Engine engine, _GeneralController profile
             profile.SaveBasicData();
         }
         vehicle.stationsServiced += 1;
-        profile.totalStationsServiced += 1;
+        profile.totalStationsServiced = Coins.Next(profile.totalStationsServiced);
     }
 
     /// <summary>The records of the stop at the global station number, after the given seconds of the run.</summary>
@@ -80,7 +80,7 @@ internal sealed class StationStopBooks(Engine engine, _GeneralController profile
         if (station < 1 || station > profile.arrayDiscoveredStations.Length || IsDiscovered(station)) return;
         resources.PlaySound(ContentNames.Sounds.Success, 0.2f);
         resources.PlaySound(ContentNames.Sounds.Applause);
-        profile.stationsDiscovered += 1;
+        profile.stationsDiscovered = Coins.Next(profile.stationsDiscovered);
         profile.gameCurrencyBackend = Coins.Add(profile.gameCurrencyBackend, _AppData.rewardNewStationDiscovered);
         profile.arrayDiscoveredStations[station - 1] = 1;
         profile.SaveBasicData();

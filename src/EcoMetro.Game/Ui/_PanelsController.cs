@@ -175,7 +175,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
         var perUnit = _AppData.ticketPrice;
         if (ctrlGeneral != null)
         {
-            ctrlGeneral.gamesCompleted++;
+            ctrlGeneral.gamesCompleted = Coins.Next(ctrlGeneral.gamesCompleted);
             ctrlGeneral.SaveBasicData();
             perUnit = ctrlGeneral.currencyPerUnitSum;
         }
