@@ -20,7 +20,7 @@ public sealed partial class _GameController
         }
         ctrlVehicle.vehicleMode = VehicleModes.DoorsOpening;
         ctrlVehicle.stationsServiced += 1;
-        ctrlGeneral.totalStationsServiced += 1;
+        ctrlGeneral.totalStationsServiced = Coins.Next(ctrlGeneral.totalStationsServiced);
         if (ctrlVehicle.stationsServiced + 1 < totalStations) ctrlPeople.PreparePeopleForTheNextStation();
         ShowWagonsInStation();
 
@@ -86,7 +86,7 @@ public sealed partial class _GameController
         if (actualStation < 1 || actualStation > ctrlGeneral.arrayDiscoveredStations.Length || IsDiscovered(actualStation)) return;
         ctrlResources.PlaySound(ContentNames.Sounds.Success, 0.2f);
         ctrlResources.PlaySound(ContentNames.Sounds.Applause);
-        ctrlGeneral.stationsDiscovered += 1;
+        ctrlGeneral.stationsDiscovered = Coins.Next(ctrlGeneral.stationsDiscovered);
         ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardNewStationDiscovered);
         ctrlGeneral.arrayDiscoveredStations[actualStation - 1] = 1;
         ctrlGeneral.SaveBasicData();

@@ -1,5 +1,6 @@
 using System.Collections;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -21,7 +22,7 @@ public sealed partial class _GameController
             if (boolGameoverGameplayBlocked) delayTime = 0;
             else
             {
-                ctrlGeneral.gameTime += 1;
+                ctrlGeneral.gameTime = Coins.Next(ctrlGeneral.gameTime);
                 if (ctrlVehicle.vehicleSpeed < SlowBelowSpeed && ctrlGeneral.boolFirstCheckpoint) delayTime += 1;
             }
             TickStamina();
