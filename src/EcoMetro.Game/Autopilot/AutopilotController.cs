@@ -146,7 +146,8 @@ public sealed class AutopilotController : Component
             ? new RunState(Engine.Scenes.ActiveName, (int)phase, -1, 0, 0, 0, false)
             : new RunState(Engine.Scenes.ActiveName, (int)phase, vehicle.vehicleMode, vehicle.vehicleSpeed, vehicle.stationsServiced,
                 driven?.totalStations ?? 0, driven?.boolGameoverGameplayBlocked ?? false);
-        return progress.Stalled(state, vehicle is { vehicleSpeed: > 0 }, Time.UnscaledDeltaTime);
+        // Time away from the window is no lack of progress: the run waits for it.
+        return progress.Stalled(state, vehicle is { vehicleSpeed: > 0 }, Engine.Input.Focused ? Time.UnscaledDeltaTime : 0);
     }
 
     /// <summary>Ends the run: lets go of every control and leaves the game with the reason in the report.</summary>

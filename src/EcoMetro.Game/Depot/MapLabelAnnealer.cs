@@ -22,6 +22,7 @@ internal static class MapLabelAnnealer
         var n = choice.Length;
         if (n == 0) return;
         var random = new Random(1);
+        var neighbours = Neighbours(candidates);
         var best = (int[])choice.Clone();
         var cost = Total(candidates, choice);
         var bestCost = cost;
@@ -32,7 +33,7 @@ internal static class MapLabelAnnealer
             var i = random.Next(n);
             var to = random.Next(candidates[i].Length);
             if (to == choice[i]) continue;
-            var delta = Own(candidates, choice, i, to) - Own(candidates, choice, i, choice[i]);
+            var delta = Own(candidates, neighbours[i], choice, i, to) - Own(candidates, neighbours[i], choice, i, choice[i]);
             if (delta > 0 && random.NextSingle() >= MathF.Exp(-delta / heat)) continue;
             choice[i] = to;
             cost += delta;
@@ -45,14 +46,21 @@ internal static class MapLabelAnnealer
         Array.Copy(best, choice, n);
     }
 
-    /// <summary>What label i adds to the total at candidate c, given where the others are.</summary>
-    private static float Own(MapLabelPlacer.Candidate[][] candidates, int[] choice, int i, int c)
+    /// <summary>What label i adds to the total at candidate c, given where its neighbours are.</summary>
+    private static float Own(MapLabelPlacer.Candidate[][] candidates, int[] neighbours, int[] choice, int i, int c)
     {
         var box = candidates[i][c].Box;
         var sum = candidates[i][c].Cost;
-        for (var j = 0; j < choice.Length; j++)
-            if (j != i) sum += box.Overlap(candidates[j][choice[j]].Box) * LabelWeight;
+        foreach (var j in neighbours) sum += box.Clash(candidates[j][choice[j]].Box) * LabelWeight;
         return sum;
+    }
+
+    /// <summary>For each label, the others that can reach any of its places: only they can ever cover it.</summary>
+    private static int[][] Neighbours(MapLabelPlacer.Candidate[][] candidates)
+    {
+        var reach = candidates.Select(list => new MapLabelPlacer.Box(
+            new(list.Min(c => c.Box.Min.X), list.Min(c => c.Box.Min.Y)), new(list.Max(c => c.Box.Max.X), list.Max(c => c.Box.Max.Y)))).ToArray();
+        return reach.Select((r, i) => Enumerable.Range(0, reach.Length).Where(j => j != i && r.Overlap(reach[j]) > 0).ToArray()).ToArray();
     }
 
     private static float Total(MapLabelPlacer.Candidate[][] candidates, int[] choice)
@@ -61,7 +69,7 @@ internal static class MapLabelAnnealer
         for (var i = 0; i < choice.Length; i++)
         {
             sum += candidates[i][choice[i]].Cost;
-            for (var j = i + 1; j < choice.Length; j++) sum += candidates[i][choice[i]].Box.Overlap(candidates[j][choice[j]].Box) * LabelWeight;
+            for (var j = i + 1; j < choice.Length; j++) sum += candidates[i][choice[i]].Box.Clash(candidates[j][choice[j]].Box) * LabelWeight;
         }
         return sum;
     }

@@ -26,6 +26,15 @@ public static class MapLabelPlacer
         }
 
         public float Area => (Max.X - Min.X) * (Max.Y - Min.Y);
+
+        /// <summary>What covering another box costs: even a sliver outweighs any gain in distance.</summary>
+        public float Clash(Box o)
+        {
+            var area = Overlap(o);
+            return area > 0 ? Sliver + area : 0;
+        }
+
+        private const float Sliver = 0.01f;
     }
 
     /// <summary>
@@ -45,6 +54,8 @@ public static class MapLabelPlacer
     ];
 
     // Distances tried, in gaps; from FarRing on a leader line joins label and point.
+    private static readonly float[] Slides = [0f, -0.35f, 0.35f, -0.7f, 0.7f];
+
     private static readonly float[] Rings = [1f, 2f, 3.5f, 5.5f, 8f, 11f, 15f, 20f];
     private const int FarRing = 2;
 
@@ -82,13 +93,16 @@ public static class MapLabelPlacer
         for (var r = 0; r < Rings.Length; r++)
             for (var shape = 0; shape < label.Shapes.Length; shape++)
                 foreach (var dir in Directions)
-                {
-                    var size = label.Shapes[shape];
-                    var side = Offset(size, dir, gap * Rings[r]) with { Shape = shape, Far = r >= FarRing };
-                    var box = BoxOf(label.At, size, side);
-                    var overlaps = (box.Area - box.Overlap(frame)) * 10 + obstacles.Sum(o => box.Overlap(o));
-                    list.Add(new Candidate(side, box, overlaps, MapLabelAnnealer.Preference * (r + shape)));
-                }
+                    foreach (var slide in Slides)
+                    {
+                        var size = label.Shapes[shape];
+                        var side = Offset(size, dir, gap * Rings[r]) with { Shape = shape, Far = r >= FarRing };
+                        // Above and below a label may slide along its dot; beside it, up and down.
+                        side = side with { Offset = side.Offset + (dir.X == 0 ? new Vector2(slide * size.X, 0) : new Vector2(0, slide * size.Y)) };
+                        var box = BoxOf(label.At, size, side);
+                        var overlaps = (box.Area - box.Overlap(frame)) * 10 + obstacles.Sum(o => box.Clash(o));
+                        list.Add(new Candidate(side, box, overlaps, MapLabelAnnealer.Preference * (r + shape + MathF.Abs(slide) * 4)));
+                    }
         return [.. list];
     }
 
@@ -98,7 +112,7 @@ public static class MapLabelPlacer
         var bestCost = float.MaxValue;
         for (var c = 0; c < candidates.Length; c++)
         {
-            var overlaps = candidates[c].Overlaps + chosen.Sum(b => b is { } other ? candidates[c].Box.Overlap(other) * MapLabelAnnealer.LabelWeight : 0);
+            var overlaps = candidates[c].Overlaps + chosen.Sum(b => b is { } other ? candidates[c].Box.Clash(other) * MapLabelAnnealer.LabelWeight : 0);
             if (overlaps <= 0) return c;
             if (overlaps < bestCost) (best, bestCost) = (c, overlaps);
         }

@@ -11,11 +11,11 @@ using static EcoMetro.Game.Driving.DrivingSettings;
 namespace EcoMetro.Game.Driving;
 
 /// <summary>
-/// The driving scene's controller: turns touches and keys into speed steps and door commands,
-/// animates the driving buttons, runs the clock, the stamina and the operation-delay watchdog,
-/// and keeps the books of every station stop.
+/// The driving scene's controller: takes the buttons' events and the keys to doors, pause and
+/// signal help commands. The driving input, the driving buttons, the run's clock and the books of
+/// each stop are its collaborators.
 /// </summary>
-public sealed partial class _GameController : Component, IButtonReceiver, IRouteIncome
+public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
 {
     public SceneObject? objButtonForward, objButtonBrake, objButtonDoors, objButtonPause;
     public SceneObject? objSpriteKeyA, objSpriteKeyD, objSpriteKeyE;
@@ -56,20 +56,17 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
     private VehicleController ctrlVehicle = null!;
     private TrafficLightsController ctrlTrafficLights = null!;
 
-    private System.Numerics.Vector3 v3MousePosition;
-    private float floatButtonAlphaForward = 1, floatButtonAlphaBrake = 1, floatButtonAlphaDoors;
-    private float floatIncreaseSpeedWait, floatDecreaseSpeedWait;
-    private float floatButtonWhiteColorChannelForward = 1, floatButtonWhiteColorChannelBrake = 1;
-    private float floatButtonTextColorDoors;
-    private int currentRouteTime;
-    private bool boolNothingOrSomethingTouched;
+    private DrivingInput input = null!;
+    private DrivingButtons buttons = null!;
+    private RunClock clock = null!;
+    private StationStopBooks books = null!;
 
     public int UnitsCollected => unitsCollected;
 
     /// <summary>Seconds of game time since the scene started.</summary>
-    public int CurrentRouteTime => currentRouteTime;
+    public int CurrentRouteTime => clock.RouteTime;
 
-    private bool Playing => !boolGameoverGameplayBlocked && Time.TimeScale > 0.99f;
+    internal bool Playing => !boolGameoverGameplayBlocked && Time.TimeScale > 0.99f;
 
     protected override void OnCreate()
     {
@@ -80,6 +77,10 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
         ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
         ctrlTrafficLights = Require<TrafficLightsController>(Tags.TrafficLights);
         ctrlPeople = Object.GetComponent<PeopleController>()!;
+        input = new DrivingInput(this);
+        buttons = new DrivingButtons(this, ctrlResources, ctrlVehicle);
+        clock = new RunClock(this, ctrlGeneral, ctrlPanels, ctrlResources, ctrlVehicle);
+        books = new StationStopBooks(Engine, ctrlGeneral, ctrlPanels, ctrlResources, ctrlVehicle);
 
         boolForwardOppositeRoute = ctrlGeneral.arrayDrivingDirections[ctrlGeneral.chosenLine - 1] != 0;
         if (boolForwardOppositeRoute)
@@ -91,27 +92,26 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
         ctrlGeneral.UpdateCurrencyTextOnSceneStart();
         ctrlPanels.HideTransitionScreen();
 
-        var level = ctrlGeneral.staminaLevel;
-        if (tStaminaBar != null)
-        {
-            var t = tStaminaBar.Transform;
-            t.LocalPosition = t.LocalPosition with { X = StaminaBarXAtLevel0 + StaminaBarXPerLevel * level, Z = 10 };
-            t.LocalScale = t.LocalScale with { X = StaminaScaleAtLevel0 + StaminaScalePerLevel * level };
-        }
-        StartSequence(nameof(ienOneSecondTimer), ienOneSecondTimer());
+        clock.PlaceStaminaBar(ctrlGeneral.staminaLevel);
+        StartSequence("ienOneSecondTimer", clock.Tick());
         totalStations = LineStations();
 
         var music = Engine.FindWithTag(Tags.LobbyAndStoreAudio);
         if (music != null) Engine.Destroy(music);
         SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
 
-        floatIncreaseSpeedWait = IncreaseSpeedWaitAtLevel0 - IncreaseSpeedWaitPerLevel * ctrlGeneral.accelerationLevel;
-        floatDecreaseSpeedWait = DecreaseSpeedWaitAtLevel0 - DecreaseSpeedWaitPerLevel * ctrlGeneral.brakesLevel;
-        UpdateDoorsButton();
+        buttons.SetSpeedSteps(ctrlGeneral.accelerationLevel, ctrlGeneral.brakesLevel);
+        buttons.UpdateDoorsButton();
     }
 
     /// <summary>The intervals of one acceleration and one braking step, from the upgrade levels.</summary>
-    public (float Increase, float Decrease) SpeedStepWaits => (floatIncreaseSpeedWait, floatDecreaseSpeedWait);
+    public (float Increase, float Decrease) SpeedStepWaits => (buttons.IncreaseSpeedWait, buttons.DecreaseSpeedWait);
+
+    /// <summary>The doors button offers opening: black caption on the open face.</summary>
+    public void LoadOpenDoorsButton() => buttons.LoadOpenDoorsButton();
+
+    /// <summary>The doors button offers closing: white caption on the close face.</summary>
+    public void LoadCloseDoorsButton() => buttons.LoadCloseDoorsButton();
 
     protected override void OnUpdate()
     {
@@ -125,11 +125,8 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
             objButtonForward?.SetActive(false);
             objButtonBrake?.SetActive(false);
         }
-        else ReadDrivingInput();
-        DriveForward();
-        DriveBrake();
-        FadeDrivingButtons();
-        OfferDoorsButton();
+        else input.Read();
+        buttons.Update();
         if (objButtonPause != null)
             objButtonPause.Transform.LocalX = Playing ? PauseButtonX : PauseButtonHiddenX;
     }
@@ -141,8 +138,8 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
             ctrlResources.PlaySound(ContentNames.Sounds.Click);
             ShowPauseMenu();
         }
-        if (stringEvent is DrivingEvents.GoForwardDown or DrivingEvents.BrakingDown) PointerDownOnDriveButtons();
-        if (stringEvent is DrivingEvents.GoForwardUp or DrivingEvents.BrakingUp) PointerUpFromDriveButtons();
+        if (stringEvent is DrivingEvents.GoForwardDown or DrivingEvents.BrakingDown) input.PointerDownOnDriveButtons();
+        if (stringEvent is DrivingEvents.GoForwardUp or DrivingEvents.BrakingUp) input.PointerUpFromDriveButtons();
         if (stringEvent == DrivingEvents.Doors && Playing)
         {
             if (ctrlVehicle.vehicleMode == VehicleModes.StopZoneStanding) OpenDoors();
@@ -156,14 +153,79 @@ public sealed partial class _GameController : Component, IButtonReceiver, IRoute
     private void ShowPauseMenu()
     {
         ctrlPanels.ShowPauseMenu();
-        ClearDrivingFlags();
+        input.ClearDrivingFlags();
         ctrlTrafficLights.objTrafficLightsWarning.SetActive(false);
     }
 
-    private void ClearDrivingFlags()
+    /// <summary>The window lost the player (focus or minimised): a run waits in the pause menu.</summary>
+    private void PauseWhileAway()
     {
-        boolMouseForwardTouched = boolMouseBrakeTouched = false;
-        boolKeyboardForwardTouched = boolKeyboardBrakeTouched = false;
+        if (!Playing || ctrlPanels.objTransitionScreen.ActiveSelf || ctrlPanels.objLoadingVideoScreen.ActiveSelf) return;
+        ShowPauseMenu();
+    }
+
+    /// <summary>Escape or the gamepad's back button: the topmost dialog closes first, else the drive pauses.</summary>
+    private void HandleBackKey()
+    {
+        if (!Engine.Input.IsActionPressed(GameActions.Back)) return;
+        if (ctrlPanels.BackOutOfTopmost()) return;
+        if (ctrlTrafficLights.objTrafficLightsHelp.ActiveSelf) SomeButtonTouched(DrivingEvents.Help, 0);
+        else if (objButtonPause != null && objButtonPause.Transform.LocalX > PauseButtonOnScreenAboveX)
+            SomeButtonTouched(DrivingEvents.PauseMenu, 0);
+    }
+
+    private void OpenDoors()
+    {
+        ctrlResources.PlaySound(ContentNames.Sounds.DoorsOpen);
+        books.CountStop();
+        ctrlVehicle.vehicleMode = VehicleModes.DoorsOpening;
+        if (ctrlVehicle.stationsServiced + 1 < totalStations) ctrlPeople.PreparePeopleForTheNextStation();
+        ShowWagonsInStation();
+        books.KeepRecords(actualStation, totalStations, CurrentRouteTime);
+        delayTime = 0;
+    }
+
+    private void ShowWagonsInStation()
+    {
+        var roof = ctrlResources.GetOtherSprite(ContentNames.Separate.WagonRoofInStation);
+        for (var i = 0; i < ctrlVehicle.objsCanvasesVehicle.Length; i++)
+        {
+            if (i < ctrlVehicle.spritesRoofs.Length) ctrlVehicle.spritesRoofs[i].Sprite = roof;
+            ctrlVehicle.objsCanvasesVehicle[i].SetActive(true);
+        }
+    }
+
+    private void CloseDoors()
+    {
+        ctrlResources.PlaySound(ContentNames.Sounds.Alarm);
+        if (ctrlVehicle.stationsServiced == ctrlGeneral.arrayDiscoveredStationsOnLines[ctrlGeneral.chosenLine - 1])
+            objCanvasNewRecord?.SetActive(true);
+        StartSequence(nameof(VehicleController.ienTriggerAlarm), ctrlVehicle.ienTriggerAlarm());
+        ctrlVehicle.vehicleMode = VehicleModes.DoorAlarm;
+    }
+
+    private void ToggleSignalHelp()
+    {
+        ctrlResources.PlaySound(ContentNames.Sounds.Click);
+        var help = ctrlTrafficLights.objTrafficLightsHelp;
+        if (help.ActiveSelf)
+        {
+            Time.TimeScale = 1;
+            help.SetActive(false);
+            ctrlTrafficLights.spriteButtonHelp.Sprite = ctrlResources.GetOtherSprite(ContentNames.Separate.ButtonHelp);
+            ctrlTrafficLights.spriteButtonHelp.Color = Color.White;
+            // Before the first stop ever, a help closed at speed continues at 20.
+            if (!ctrlGeneral.boolFirstCheckpoint && ctrlVehicle.vehicleSpeed > 20)
+            {
+                ctrlVehicle.vehicleSpeed = 21;
+                ctrlVehicle.DecreaseSpeed();
+            }
+            return;
+        }
+        Time.TimeScale = 0;
+        input.ForgetTouch();
+        help.SetActive(true);
+        ctrlTrafficLights.spriteButtonHelp.Sprite = ctrlResources.GetOtherSprite(ContentNames.Separate.ButtonNo);
     }
 
     private int LineStations()

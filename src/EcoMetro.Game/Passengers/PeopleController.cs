@@ -182,7 +182,7 @@ public sealed class PeopleController : Component
         WriteCount(i);
         ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, ctrlGeneral.currencyPerUnitSum);
         ctrlGame.unitsCollected++;
-        ctrlGeneral.totalPassengersTransported++;
+        ctrlGeneral.totalPassengersTransported = Coins.Next(ctrlGeneral.totalPassengersTransported);
         if (arrayPassengersInWagons[i] == ctrlVehicle.wagonCapacity && textsPassengersInWagons[i] is { } label)
             label.Color = PassengersSettings.CounterFullColor;
     }

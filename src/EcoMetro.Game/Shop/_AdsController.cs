@@ -90,7 +90,7 @@ public sealed class _AdsController : Component, IAdsCallbacks
         var started = 0;
         if (ctrlGeneral != null)
         {
-            started = ++ctrlGeneral.rewardedVideosStarted;
+            started = ctrlGeneral.rewardedVideosStarted = Coins.Next(ctrlGeneral.rewardedVideosStarted);
             ctrlGeneral.SaveBasicData();
         }
         var analytics = Analytics.Of(Engine);
@@ -107,7 +107,7 @@ public sealed class _AdsController : Component, IAdsCallbacks
             var scene = Engine.Scenes.ActiveName;
             if (scene == SceneNames.Shop) ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForRewardedVideo);
             else if (scene == SceneNames.Game) ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, RouteIncome());
-            finished = ++ctrlGeneral.rewardedVideosFinished;
+            finished = ctrlGeneral.rewardedVideosFinished = Coins.Next(ctrlGeneral.rewardedVideosFinished);
             ctrlGeneral.SaveBasicData();
         }
         var analytics = Analytics.Of(Engine);

@@ -12,21 +12,6 @@ internal static class PanelsAnimation
     /// <summary>An opacity moved by a step, kept within 0 and 1.</summary>
     public static float Step(float alpha, float step) => Math.Clamp(alpha + step, 0f, 1f);
 
-    public static void QuickMessage(_PanelsController p, string color)
-    {
-        var shown = QuickMessageSlots.IsShown(p, color);
-        var (obj, sprite, big, small) = QuickMessageSlots.Parts(p, color);
-        if (shown)
-        {
-            if (sprite.Color.A < 1) Fade(sprite, big, small, FadeStep);
-            if (obj.Transform.LocalY > SettleAbove) SlideDown(obj, -5f);
-            return;
-        }
-        if (sprite.Color.A > 0) Fade(sprite, big, small, -FadeStep);
-        if (sprite.Color.A < 0.01f) obj.SetActive(false);
-        if (obj.ActiveSelf) SlideDown(obj, -5f);
-    }
-
     public static void GameOverFailed(_PanelsController p)
     {
         if (p.spriteGameOverFailedGeneralPanel.Color.A < 1)
@@ -71,14 +56,7 @@ internal static class PanelsAnimation
         }
     }
 
-    private static void Fade(SpriteRenderer sprite, TextLabel big, TextLabel small, float step)
-    {
-        sprite.Color = Color.White.WithAlpha(Step(sprite.Color.A, step));
-        big.Color = big.Color.WithAlpha(Step(big.Color.A, step));
-        small.Color = small.Color.WithAlpha(Step(small.Color.A, step));
-    }
-
-    private static void SlideDown(SceneObject obj, float z)
+    public static void SlideDown(SceneObject obj, float z)
     {
         var p = obj.Transform.LocalPosition;
         obj.Transform.LocalPosition = p with { Y = p.Y - SlideStep, Z = z };

@@ -49,7 +49,7 @@ internal static class PauseMenuBuilder
             _PanelsController.RateGameLine1, 34, Color.White, Order + 3);
         var line2 = UiFactory.Text(engine, menu, "RateGameLine2", new Vector3(0, -1.3f, 0),
             _PanelsController.RateGameLine2, _PanelsController.RateGameLine2FontSize, Color.White, Order + 3)
-            .Boxed(new Vector2(RateButton.X - 0.4f, 0.9f), TextFit.Wrap);
+            .Boxed(new Vector2(RateButton.X - 1.0f, 0.9f), TextFit.Wrap);
         // The statistics' size 14 still draws at the UI's smallest readable size; the rating text keeps its larger size.
         line2.CharacterSize = TextLabel.DefaultCharacterSize * UiFactory.MinFontSize / PanelsButtonEvents.StatisticsFontSize;
         line2.MinFontSize = PanelsButtonEvents.StatisticsFontSize;

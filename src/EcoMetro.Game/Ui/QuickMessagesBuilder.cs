@@ -19,15 +19,11 @@ internal static class QuickMessagesBuilder
 
     public static void Build(Engine engine, SceneObject root, _PanelsController panels)
     {
-        (panels.objQuickMessageBlue, panels.spriteQuickMessageBlue, panels.textQuickMessageBlueBig, panels.textQuickMessageBlueSmall) =
-            BuildOne(engine, root, _PanelsController.Blue);
-        (panels.objQuickMessageGreen, panels.spriteQuickMessageGreen, panels.textQuickMessageGreenBig, panels.textQuickMessageGreenSmall) =
-            BuildOne(engine, root, _PanelsController.Green);
-        (panels.objQuickMessageRed, panels.spriteQuickMessageRed, panels.textQuickMessageRedBig, panels.textQuickMessageRedSmall) =
-            BuildOne(engine, root, _PanelsController.Red);
+        panels.QuickMessages = [BuildOne(engine, root, _PanelsController.Blue), BuildOne(engine, root, _PanelsController.Green),
+            BuildOne(engine, root, _PanelsController.Red)];
     }
 
-    private static (SceneObject, SpriteRenderer, TextLabel, TextLabel) BuildOne(Engine engine, SceneObject root, string colour)
+    private static QuickMessageSlot BuildOne(Engine engine, SceneObject root, string colour)
     {
         var message = engine.CreateObject("QuickMessage" + colour, root, new Vector3(0, 3.1f, -5f));
         var art = "Panel-QuickMessage-" + colour;
@@ -38,6 +34,6 @@ internal static class QuickMessagesBuilder
         var small = UiFactory.Text(engine, message, "SmallText", new Vector3(0, BannerY - 0.42f, 0), "", SmallFontSize,
             UiPalette.OnDark.WithAlpha(0), Order + 2).Boxed(new Vector2(TextWidth, 0));
         message.SetActive(false);
-        return (message, banner, big, small);
+        return new QuickMessageSlot(colour, message, banner, big, small);
     }
 }

@@ -21,11 +21,27 @@ public sealed class _PanelsController : Component, IButtonReceiver
     public const string RateGameLine2 = "Your 5 star rating will ensure more new games and updates!";
     public const int RateGameLine2FontSize = 25;
 
-    public SceneObject objQuickMessageBlue = null!, objQuickMessageGreen = null!, objQuickMessageRed = null!;
-    public SpriteRenderer spriteQuickMessageBlue = null!, spriteQuickMessageGreen = null!, spriteQuickMessageRed = null!;
-    public TextLabel textQuickMessageBlueBig = null!, textQuickMessageBlueSmall = null!;
-    public TextLabel textQuickMessageGreenBig = null!, textQuickMessageGreenSmall = null!;
-    public TextLabel textQuickMessageRedBig = null!, textQuickMessageRedSmall = null!;
+    /// <summary>The quick messages, blue, green and red (laid out by their builder).</summary>
+    internal QuickMessageSlot[] QuickMessages { get; set; } = [];
+
+    public SceneObject objQuickMessageBlue => QuickMessage(Blue).Message;
+    public SceneObject objQuickMessageGreen => QuickMessage(Green).Message;
+    public SceneObject objQuickMessageRed => QuickMessage(Red).Message;
+    public SpriteRenderer spriteQuickMessageBlue => QuickMessage(Blue).Banner;
+    public SpriteRenderer spriteQuickMessageGreen => QuickMessage(Green).Banner;
+    public SpriteRenderer spriteQuickMessageRed => QuickMessage(Red).Banner;
+    public TextLabel textQuickMessageBlueBig => QuickMessage(Blue).Big;
+    public TextLabel textQuickMessageBlueSmall => QuickMessage(Blue).Small;
+    public TextLabel textQuickMessageGreenBig => QuickMessage(Green).Big;
+    public TextLabel textQuickMessageGreenSmall => QuickMessage(Green).Small;
+    public TextLabel textQuickMessageRedBig => QuickMessage(Red).Big;
+    public TextLabel textQuickMessageRedSmall => QuickMessage(Red).Small;
+    public bool boolShowHideQuickMessageBlue => QuickMessage(Blue).Shown;
+    public bool boolShowHideQuickMessageGreen => QuickMessage(Green).Shown;
+    public bool boolShowHideQuickMessageRed => QuickMessage(Red).Shown;
+    public int dismissCountdownQuickMessageBlue => QuickMessage(Blue).Countdown;
+    public int dismissCountdownQuickMessageGreen => QuickMessage(Green).Countdown;
+    public int dismissCountdownQuickMessageRed => QuickMessage(Red).Countdown;
 
     public SceneObject objGameOverFailed = null!, objGameOverFailedMovement = null!;
     public SpriteRenderer spriteGameOverFailedGeneralPanel = null!, spriteGameOverFailedButtonAction = null!;
@@ -53,8 +69,6 @@ public sealed class _PanelsController : Component, IButtonReceiver
     public SceneObject objTransitionScreen = null!;
     public SpriteRenderer spriteTransitionScreen = null!;
 
-    public bool boolShowHideQuickMessageBlue, boolShowHideQuickMessageGreen, boolShowHideQuickMessageRed;
-    public int dismissCountdownQuickMessageBlue, dismissCountdownQuickMessageGreen, dismissCountdownQuickMessageRed;
     public bool boolShowGameOverFailed, boolShowGameOverCompleted;
     public bool boolShowHideTransitionScreen;
     public bool boolTransitionCodeAlreadyTriggered;
@@ -100,7 +114,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
             if (objGameOverFailed.ActiveSelf) SomeButtonTouched(PanelsButtonEvents.GameOverFailed_TryAgain, 0);
             if (objGameOverCompleted.ActiveSelf) SomeButtonTouched(PanelsButtonEvents.GameOverCompleted_BackToLobby, 0);
         }
-        foreach (var color in QuickMessageSlots.Colors) PanelsAnimation.QuickMessage(this, color);
+        foreach (var message in QuickMessages) message.Animate();
         if (boolShowGameOverFailed) PanelsAnimation.GameOverFailed(this);
         if (boolShowGameOverCompleted) PanelsAnimation.GameOverCompleted(this);
         PanelsAnimation.TransitionScreen(this);
@@ -110,43 +124,19 @@ public sealed class _PanelsController : Component, IButtonReceiver
     public void ShowQuickMessage(string stringColor, int duration, string stringBigText, string stringSmallText)
     {
         if (objGameOverCompleted.ActiveSelf || stringColor is not (Blue or Green or Red)) return;
-        objQuickMessageBlue.SetActive(stringColor == Blue);
-        objQuickMessageGreen.SetActive(stringColor == Green);
-        objQuickMessageRed.SetActive(stringColor == Red);
-        boolShowHideQuickMessageBlue = stringColor == Blue;
-        boolShowHideQuickMessageGreen = stringColor == Green;
-        boolShowHideQuickMessageRed = stringColor == Red;
-
-        var (obj, sprite, big, small) = QuickMessageSlots.Parts(this, stringColor);
-        sprite.Color = Color.White.WithAlpha(0);
-        big.Color = big.Color.WithAlpha(0);
-        small.Color = small.Color.WithAlpha(0);
-        big.Text = stringBigText;
-        small.Text = stringSmallText;
-        obj.Transform.LocalPosition = obj.Transform.LocalPosition with { Y = 3.1f, Z = -5f };
-        QuickMessageSlots.SetCountdown(this, stringColor, duration);
+        var shown = QuickMessage(stringColor);
+        foreach (var other in QuickMessages)
+            if (other != shown) other.Drop();
+        shown.Show(duration, stringBigText, stringSmallText);
         Engine.Log.Write($"message {stringColor} {OneLine(stringBigText)} | {OneLine(stringSmallText)}");
 
         // Only the newest message counts down.
         StopAllSequences();
-        StartSequence("ienDismissQuickMessage" + stringColor, ienDismissQuickMessage(stringColor));
+        StartSequence("ienDismissQuickMessage" + stringColor, shown.CountDown());
     }
 
-    private IEnumerator ienDismissQuickMessage(string color)
-    {
-        yield return Wait.Seconds(1);
-        while (true)
-        {
-            var left = QuickMessageSlots.Countdown(this, color);
-            if (left > 0) QuickMessageSlots.SetCountdown(this, color, --left);
-            if (left == 0)
-            {
-                QuickMessageSlots.SetShown(this, color, false);
-                yield break;
-            }
-            yield return Wait.Seconds(1);
-        }
-    }
+    private QuickMessageSlot QuickMessage(string color) => Array.Find(QuickMessages, m => m.Color == color)
+        ?? throw new InvalidOperationException($"no quick message of colour {color}: lay out the panels first");
 
     public void ShowGameOverFailed(string stringHeader, string stringCommunication, string stringButton)
     {
@@ -185,7 +175,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
         var perUnit = _AppData.ticketPrice;
         if (ctrlGeneral != null)
         {
-            ctrlGeneral.gamesCompleted++;
+            ctrlGeneral.gamesCompleted = Coins.Next(ctrlGeneral.gamesCompleted);
             ctrlGeneral.SaveBasicData();
             perUnit = ctrlGeneral.currencyPerUnitSum;
         }
@@ -265,9 +255,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
     public void SceneTransitionCompleted_GoToRequiredScene()
     {
         Settings?.Hide();
-        objQuickMessageBlue.SetActive(false);
-        objQuickMessageGreen.SetActive(false);
-        objQuickMessageRed.SetActive(false);
+        foreach (var message in QuickMessages) message.Message.SetActive(false);
         objGameOverFailed.SetActive(false);
         objGameOverCompleted.SetActive(false);
         objPauseMenu.SetActive(false);

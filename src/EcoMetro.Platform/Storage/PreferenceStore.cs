@@ -126,7 +126,7 @@ public sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            RemoveStaleTemp(temp);
+            StaleTemp.Remove(temp, log.Write);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(Serialize());
@@ -142,22 +142,6 @@ public sealed class PreferenceStore
             log.Fault($"preferences could not be saved to {FilePath}: {e.Message}");
             TryDelete(temp);
             return false;
-        }
-    }
-
-    /// <summary>A temp file or folder left by an interrupted run would make every save fail.</summary>
-    private void RemoveStaleTemp(string temp)
-    {
-        var info = new FileInfo(temp);
-        if (info.LinkTarget != null || info.Exists)
-        {
-            // A link is removed itself, never what it points at.
-            File.Delete(temp);
-        }
-        else if (Directory.Exists(temp))
-        {
-            Directory.Delete(temp, recursive: true);
-            log.Write($"removed the stale folder {temp} that stood in the way of saving");
         }
     }
 

@@ -155,6 +155,25 @@ public class AttackTests
     }
 
     [WindowTheory]
+    [InlineData("folder")]
+    [InlineData("link")]
+    public void A_stale_window_temp_is_removed_and_never_written_through(string stale)
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        var temp = Path.Combine(profile, "window.json.tmp");
+        var outside = t.NewFile("outside.txt");
+        File.WriteAllText(outside, "mine");
+        if (stale == "folder") Directory.CreateDirectory(temp);
+        else File.CreateSymbolicLink(temp, outside);
+        var (code, _, err) = GameProcess.Run(true, "--profile-dir", profile, "--frames", "5");
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Equal("mine", File.ReadAllText(outside));
+        Assert.False(Path.Exists(temp));
+        Assert.True(JsonDocument.Parse(File.ReadAllText(Path.Combine(profile, "window.json"))).RootElement.TryGetProperty("Width", out _));
+    }
+
+    [WindowTheory]
     [InlineData("16384x16384", 1280, 720, true)]
     [InlineData("1920x1080", 1280, 720, true)]
     [InlineData("320x200", 640, 360, true)]

@@ -23,10 +23,10 @@ public class CityMapLabelTests
         var map = game.Find<CityMapController>()!;
         var labels = LabelAudit.Labels(game.Engine).Where(l => l.Label.Object.Name is "Name" or "Number").ToList();
         var dots = game.Engine.Objects.Where(o => o.Name == "Dot" && !o.IsDestroyed)
-            .Select(o => o.GetComponent<SpriteRenderer>()!).Select(d => WorldRect.Around(new(d.Transform.Position.X, d.Transform.Position.Y), d.DrawnSize))
+            .Select(o => WorldRect.Of(o.GetComponent<SpriteRenderer>()!))
             .ToList();
         var badges = game.Engine.Objects.Where(o => o.Name.StartsWith("Badge", StringComparison.Ordinal) && !o.IsDestroyed)
-            .Select(o => o.GetComponent<SpriteRenderer>()!).Select(b => WorldRect.Around(new(b.Transform.Position.X, b.Transform.Position.Y), b.DrawnSize))
+            .Select(o => WorldRect.Of(o.GetComponent<SpriteRenderer>()!))
             .ToList();
         Assert.Equal(89, dots.Count);
         Assert.Equal(21, badges.Count);

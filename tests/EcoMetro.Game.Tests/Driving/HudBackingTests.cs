@@ -1,4 +1,3 @@
-using System.Numerics;
 using EcoMetro.Game.Tests.Depot;
 using EcoMetro.Game.Tests.Ui;
 using EcoMetro.Game.Ui;
@@ -10,11 +9,7 @@ public class HudBackingTests
 {
     private static readonly Color[] Scenery = [Color.White, Color.FromBytes(200, 204, 208), Color.FromBytes(120, 120, 120), Color.Black];
 
-    private static WorldRect RectOf(TestGame game, string name)
-    {
-        var r = game.Named(name).GetComponent<SpriteRenderer>()!;
-        return WorldRect.Around(new Vector2(r.Transform.Position.X, r.Transform.Position.Y), r.DrawnSize);
-    }
+    private static WorldRect RectOf(TestGame game, string name) => WorldRect.Of(game.Named(name).GetComponent<SpriteRenderer>()!);
 
     [Theory]
     [InlineData(1280, 720)]

@@ -100,6 +100,30 @@ public class SettingsScreenTests
         Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
     }
 
+    [Theory]
+    [InlineData(PlayerSettings.FileName, "folder")]
+    [InlineData(PlayerSettings.FileName, "link")]
+    [InlineData("controls.json", "folder")]
+    [InlineData("controls.json", "link")]
+    public void A_stale_temp_in_the_way_of_a_settings_save_is_removed_and_never_written_through(string file, string stale)
+    {
+        using var game = new TestGame(prefsJson: "{\"FirstRun\":\"false\"}");
+        var temp = Path.Combine(game.ProfileDir, file + ".tmp");
+        var outside = Path.Combine(game.ProfileDir, "outside.txt");
+        File.WriteAllText(outside, "mine");
+        if (stale == "folder") File.WriteAllText(Path.Combine(Directory.CreateDirectory(temp).FullName, "a"), "a");
+        else File.CreateSymbolicLink(temp, outside);
+
+        if (file == PlayerSettings.FileName) PlayerSettings.Of(game.Engine).SetMusicVolume(30);
+        else Assert.True(ControlsWriter.Write(game.Engine.Input.Map, game.ProfileDir, game.Engine.Log));
+
+        Assert.False(Path.Exists(temp));
+        Assert.Equal("mine", File.ReadAllText(outside));
+        Assert.DoesNotContain(game.Faults, f => f.Contains("could not save"));
+        if (file == PlayerSettings.FileName) Assert.Equal(30, SavedOptions(game).GetProperty("musicVolume").GetInt32());
+        else Assert.True(JsonDocument.Parse(File.ReadAllText(Path.Combine(game.ProfileDir, file))).RootElement.TryGetProperty("forward", out _));
+    }
+
     [Fact]
     public void Reduce_flashing_holds_the_start_text_and_affordable_prices_steady()
     {

@@ -46,13 +46,16 @@ public class CoinsTests
     }
 
     [Fact]
-    public void A_route_driven_near_the_top_of_the_coins_saves_the_top_instead_of_a_negative_balance()
+    public void A_route_driven_near_the_top_of_the_coins_and_counters_saves_the_top_instead_of_negative_numbers()
     {
-        using var run = new AutopilotRun(1, 0, AutopilotRun.SeasonedProfile(coins: 2147480000));
+        string[] counters = ["GamesCompleted", "GameTime", "PassengersTransported", "StationsServiced"];
+        var prefs = AutopilotRun.SeasonedProfile(coins: 2147480000).TrimEnd('}') + string.Concat(counters.Select(k => $",\"{k}\":{int.MaxValue}")) + "}";
+        using var run = new AutopilotRun(1, 0, prefs);
         Assert.True(run.RunToQuit());
         Assert.Equal("ROUTE COMPLETED", run.Recorder.Outcome);
         Assert.True(run.Recorder.UnitsCollected > 0);
         Assert.Equal(int.MaxValue, run.Game.Prefs.GetInt("Currency"));
         Assert.Equal(int.MaxValue, run.Recorder.CoinsAfter);
+        foreach (var key in counters) Assert.True(run.Game.Prefs.GetInt(key) == int.MaxValue, $"{key} is {run.Game.Prefs.GetInt(key)}");
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using EcoMetro.Game.Tests.Depot;
 using EcoMetro.Game.Tests.Ui;
 using EcoMetro.Game.Signals;
@@ -8,9 +7,6 @@ namespace EcoMetro.Game.Tests.Signals;
 
 public class HelpCloseButtonTests
 {
-    private static WorldRect RectOf(SpriteRenderer r) =>
-        WorldRect.Around(new Vector2(r.Transform.Position.X, r.Transform.Position.Y), r.DrawnSize);
-
     [Theory]
     [InlineData(800, 600)]
     [InlineData(2340, 1080)]
@@ -23,8 +19,8 @@ public class HelpCloseButtonTests
         Assert.True(rig.Lights.objTrafficLightsHelp.ActiveSelf);
 
         var close = rig.Game.Named("ButtonHelpClose").GetComponent<SpriteRenderer>()!;
-        var panel = RectOf(rig.Game.Named("HelpPanelBackground").GetComponent<SpriteRenderer>()!);
-        Assert.True(RectOf(close).Inside(panel, -0.05f), $"{RectOf(close)} inside {panel}");
+        var panel = WorldRect.Of(rig.Game.Named("HelpPanelBackground").GetComponent<SpriteRenderer>()!);
+        Assert.True(WorldRect.Of(close).Inside(panel, -0.05f), $"{WorldRect.Of(close)} inside {panel}");
         var help = rig.Lights.objTextHelpTrafficLights.GetComponent<TextLabel>()!;
         for (var situation = 0; situation < 7; situation++)
         {
@@ -33,7 +29,7 @@ public class HelpCloseButtonTests
             Assert.Equal(2, labels.Count);
             foreach (var label in labels)
             {
-                Assert.False(label.Box.Overlaps(RectOf(close), 0), $"\"{label.Text}\" under the close button");
+                Assert.False(label.Box.Overlaps(WorldRect.Of(close), 0), $"\"{label.Text}\" under the close button");
                 Assert.True(label.Box.Inside(panel, -0.1f), $"\"{label.Text}\" inside the panel");
             }
             Assert.False(labels[0].Box.Overlaps(labels[1].Box, 0));

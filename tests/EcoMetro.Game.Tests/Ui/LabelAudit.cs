@@ -20,6 +20,9 @@ public readonly record struct WorldRect(float Left, float Bottom, float Right, f
     public static WorldRect Around(Vector2 centre, Vector2 size) =>
         new(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2);
 
+    /// <summary>Where a sprite is drawn this frame.</summary>
+    public static WorldRect Of(SpriteRenderer r) => Around(new Vector2(r.Transform.Position.X, r.Transform.Position.Y), r.DrawnSize);
+
     public override string ToString() => $"[{Left:0.00}..{Right:0.00} x {Bottom:0.00}..{Top:0.00}]";
 }
 

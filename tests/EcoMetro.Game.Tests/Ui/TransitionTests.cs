@@ -54,6 +54,6 @@ public class TransitionTests
     /// <summary>What each arriving scene controller does at scene start.</summary>
     private sealed class HidesTransitionAtStart : Platform.Component
     {
-        protected override void OnStart() => FindWithTag<_PanelsController>(Tags.Panels)!.HideTransitionScreen();
+        protected override void OnStart() => Require<_PanelsController>(Tags.Panels).HideTransitionScreen();
     }
 }
