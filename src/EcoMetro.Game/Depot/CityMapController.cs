@@ -20,17 +20,41 @@ public sealed class CityMapController : Component
     /// <summary>The area the stations fill, centred on this object.</summary>
     public Vector2 FrameSize { get; set; } = new(18f, 7.6f);
 
-    /// <summary>Room between a dot and the nearest edge of its name or badge.</summary>
-    private const float LabelGap = 0.22f;
-
     private readonly Dictionary<int, SpriteRenderer> dots = new();
     private readonly Dictionary<int, TextLabel> names = new();
-    private readonly List<MapLabelPlacer.Box> badgeBoxes = new();
+    private Task<CityMapPlacement>? placement;
     private bool drawn;
 
+    /// <summary>Starts working out where everything goes while the player is still elsewhere in the depot.</summary>
+    protected override void OnStart()
+    {
+        var tables = Engine.FindWithTag(Tags.Tables);
+        var lines = tables?.GetComponent<Class_Lines>();
+        var sectors = tables?.GetComponent<Class_Sectors>();
+        var stationNames = tables?.GetComponent<Class_StationNames>();
+        if (lines == null || sectors == null || stationNames == null) return;
+        var lineHeight = UiFactory.MinFontSize * TextLabel.DefaultCharacterSize;
+        var badgeSizes = Enumerable.Range(1, ProfileKeys.Lines).Select(n =>
+        {
+            var width = Engine.MeasureText(TableNumber.Key(n), BadgeFontSize * TextLabel.DefaultCharacterSize) + 0.16f;
+            return new Vector2(MathF.Max(width, 0.46f), BadgeFontSize * TextLabel.DefaultCharacterSize + 0.08f);
+        }).ToArray();
+        var nameShapes = new Dictionary<int, (string[] Texts, Vector2[] Sizes)>();
+        for (var station = 1; station <= ProfileKeys.Stations; station++)
+        {
+            var name = stationNames.Find_ID(TableNumber.Key(station))?.EN ?? "";
+            var texts = new[] { name, TwoLines(name) }.Distinct().ToArray();
+            // A little room around each name keeps neighbours from touching.
+            var sizes = texts.Select(t => new Vector2(Engine.MeasureText(t, lineHeight), lineHeight * (t.Count(c => c == '\n') + 1))
+                + new Vector2(0.04f, 0.02f)).ToArray();
+            nameShapes[station] = (texts, sizes);
+        }
+        placement = CityMapPlacement.Start(lines, sectors, new CityMapPlacement.Request(FrameSize, badgeSizes, nameShapes));
+    }
+
     /// <summary>
-    /// Lays the map out and draws it the first time the player opens it: most depot visits never
-    /// look at it, and the layout is the depot's costliest step.
+    /// Draws the map the first time the player opens it: most depot visits never look at it. The
+    /// placement is usually ready by then; if not, this waits for it.
     /// </summary>
     public void DrawOnce()
     {
@@ -38,34 +62,28 @@ public sealed class CityMapController : Component
         drawn = true;
         var tables = Engine.FindWithTag(Tags.Tables);
         var profile = FindWithTag<_GeneralController>(Tags.GeneralController);
-        var lines = tables?.GetComponent<Class_Lines>();
-        var sectors = tables?.GetComponent<Class_Sectors>();
         var colors = tables?.GetComponent<Class_VehicleColors>();
-        var stationNames = tables?.GetComponent<Class_StationNames>();
-        if (lines == null || sectors == null || colors == null || stationNames == null || profile == null) return;
-        var layout = CityMapLayout.Of(lines, sectors, FrameSize.X / FrameSize.Y);
-        DrawLines(layout, colors);
-        DrawStations(layout, stationNames);
-        PlaceBadges(layout, colors);
-        MarkDiscovered(profile);
+        if (placement == null || colors == null || profile == null) return;
+        var map = placement.Result;
+        DrawLines(map, colors);
+        DrawStations(map);
+        DrawBadges(map, colors);
+        MarkDiscovered(map, profile);
     }
 
-    private Vector3 At(Vector2 unit, float z = 0) =>
-        new((unit.X - 0.5f) * FrameSize.X, (unit.Y - 0.5f) * FrameSize.Y, z);
-
-    private void DrawLines(CityMapLayout layout, Class_VehicleColors colors)
+    private void DrawLines(CityMapPlacement map, Class_VehicleColors colors)
     {
         var shared = new Dictionary<(int, int), int>();
         var used = new Dictionary<(int, int), int>();
-        foreach (var stations in layout.LineStations)
+        foreach (var stations in map.Layout.LineStations)
             for (var k = 1; k < stations.Count; k++)
             {
                 var key = (Math.Min(stations[k - 1], stations[k]), Math.Max(stations[k - 1], stations[k]));
                 shared[key] = shared.GetValueOrDefault(key) + 1;
             }
-        for (var n = 1; n <= layout.LineStations.Length; n++)
+        for (var n = 1; n <= map.Layout.LineStations.Length; n++)
         {
-            var stations = layout.LineStations[n - 1];
+            var stations = map.Layout.LineStations[n - 1];
             var color = LineColor(colors, n);
             for (var k = 1; k < stations.Count; k++)
             {
@@ -73,43 +91,30 @@ public sealed class CityMapController : Component
                 var slot = used.GetValueOrDefault(key);
                 used[key] = slot + 1;
                 var offset = (slot - (shared[key] - 1) / 2f) * ParallelGap;
-                Segment(At(layout.Positions[key.Item1]), At(layout.Positions[key.Item2]), offset, color, n);
+                Segment(map.Dots[key.Item1], map.Dots[key.Item2], offset, color, n);
             }
         }
     }
 
-    private void Segment(Vector3 a, Vector3 b, float offset, Color color, int line)
+    private void Segment(Vector2 a, Vector2 b, float offset, Color color, int line)
     {
-        var d = new Vector2(b.X - a.X, b.Y - a.Y);
+        var d = b - a;
         var length = d.Length();
         if (length < 1e-4f) return;
-        var normal = new Vector3(-d.Y / length, d.X / length, 0) * offset;
-        var r = UiFactory.Sprite(Engine, Object, "Line" + line, (a + b) / 2 + normal, new Vector2(length + LineWidth, LineWidth), color,
+        var normal = new Vector2(-d.Y / length, d.X / length) * offset;
+        var r = UiFactory.Sprite(Engine, Object, "Line" + line, new Vector3((a + b) / 2 + normal, 0), new Vector2(length + LineWidth, LineWidth), color,
             DepotLook.ItemOrder);
         r.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
     }
 
     /// <summary>Each line's number beside its first station, where it covers no dot and no other badge.</summary>
-    private void PlaceBadges(CityMapLayout layout, Class_VehicleColors colors)
+    private void DrawBadges(CityMapPlacement map, Class_VehicleColors colors)
     {
-        var badges = new List<(int Line, Vector2 At, Vector2 Size)>();
-        for (var n = 1; n <= layout.LineStations.Length; n++)
+        foreach (var (line, (box, far)) in map.Badges)
         {
-            var stations = layout.LineStations[n - 1];
-            if (stations.Count == 0) continue;
-            var at = dots[stations[0]].Transform.Position;
-            var width = Engine.MeasureText(TableNumber.Key(n), BadgeFontSize * TextLabel.DefaultCharacterSize) + 0.16f;
-            badges.Add((n, new Vector2(at.X, at.Y), new Vector2(MathF.Max(width, 0.46f), BadgeFontSize * TextLabel.DefaultCharacterSize + 0.08f)));
-        }
-        var sides = MapLabelPlacer.Place(badges.Select(b => (b.At, new[] { b.Size })).ToList(), LabelGap, DotBoxes(), Frame());
-        for (var i = 0; i < badges.Count; i++)
-        {
-            var (line, at, size) = badges[i];
-            var box = MapLabelPlacer.BoxOf(at, size, sides[i]);
-            if (sides[i].Far) Leader(at, box, LineColor(colors, line));
-            badgeBoxes.Add(box);
-            var local = box.Centre - new Vector2(Transform.Position.X, Transform.Position.Y);
-            var badge = UiFactory.Sprite(Engine, Object, "Badge" + line, new Vector3(local, -0.1f), size, LineColor(colors, line), DepotLook.ItemOrder + 4);
+            if (far) Leader(map.Dots[map.Layout.LineStations[line - 1][0]], box, LineColor(colors, line));
+            var badge = UiFactory.Sprite(Engine, Object, "Badge" + line, new Vector3(box.Centre, -0.1f), box.Max - box.Min, LineColor(colors, line),
+                DepotLook.ItemOrder + 4);
             UiFactory.Text(Engine, badge.Object, "Number", new Vector3(0, 0, -0.01f), TableNumber.Key(line), BadgeFontSize, Color.White,
                 DepotLook.TextOrder + 2);
         }
@@ -117,76 +122,34 @@ public sealed class CityMapController : Component
 
     private const int BadgeFontSize = UiFactory.MinFontSize;
 
-    private List<MapLabelPlacer.Box> DotBoxes() => dots.Values.Select(d =>
+    private void DrawStations(CityMapPlacement map)
     {
-        var p = d.Transform.Position;
-        var size = d.DrawnSize + new Vector2(0.1f);
-        return MapLabelPlacer.Box.Around(new Vector2(p.X, p.Y), size);
-    }).ToList();
-
-    private MapLabelPlacer.Box Frame()
-    {
-        var centre = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var half = FrameSize / 2 + new Vector2(0.6f, 0.4f);
-        return new MapLabelPlacer.Box(centre - half, centre + half);
-    }
-
-    private void DrawStations(CityMapLayout layout, Class_StationNames stationNames)
-    {
-        var lineCount = new Dictionary<int, int>();
-        foreach (var stations in layout.LineStations)
-            foreach (var s in stations.Distinct()) lineCount[s] = lineCount.GetValueOrDefault(s) + 1;
-        foreach (var (station, unit) in layout.Positions)
+        foreach (var (station, at) in map.Dots)
         {
-            var transfer = lineCount.GetValueOrDefault(station) > 1;
-            var size = transfer ? 0.3f : 0.2f;
-            var at = At(unit, -0.1f);
+            var size = map.DotSizes[station];
             var round = Engine.Resources.Sprite(DepotArt.Round);
-            var outline = UiFactory.Sprite(Engine, Object, "Station" + station, at, new Vector2(size + 0.1f, size + 0.1f), Ink, DepotLook.ItemOrder + 2, round);
+            var outline = UiFactory.Sprite(Engine, Object, "Station" + station, new Vector3(at, -0.1f), new Vector2(size + 0.1f, size + 0.1f), Ink,
+                DepotLook.ItemOrder + 2, round);
             dots[station] = UiFactory.Sprite(Engine, outline.Object, "Dot", new Vector3(0, 0, -0.01f), new Vector2(size, size), Unknown,
                 DepotLook.ItemOrder + 3, round);
-            var name = stationNames.Find_ID(TableNumber.Key(station))?.EN ?? "";
-            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(0.2f, 0.26f, -0.02f), name, UiFactory.MinFontSize, Ink,
-                DepotLook.TextOrder, TextAlignment.Left);
+            if (!map.Names.TryGetValue(station, out var name)) continue;
+            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(name.Side.Offset, -0.02f), name.Text, UiFactory.MinFontSize, Ink,
+                DepotLook.TextOrder, name.Side.Alignment);
             label.Visible = false;
             names[station] = label;
         }
     }
 
-    private void MarkDiscovered(_GeneralController profile)
+    private void MarkDiscovered(CityMapPlacement map, _GeneralController profile)
     {
-        var shown = new List<int>();
         foreach (var (station, dot) in dots)
         {
             var discovered = station >= 1 && station <= profile.arrayDiscoveredStations.Length && profile.arrayDiscoveredStations[station - 1] == 1;
             dot.Color = discovered ? DepotLook.Amber : Unknown;
-            names[station].Visible = discovered;
-            if (discovered) shown.Add(station);
-        }
-        PlaceNames(shown);
-    }
-
-    private void PlaceNames(List<int> stations)
-    {
-        var shapes = stations.Select(s =>
-        {
-            var label = names[s];
-            var at = label.Transform.Parent!.Position;
-            var texts = new[] { label.Text, TwoLines(label.Text) }.Distinct().ToArray();
-            // A little room around each name keeps neighbours from touching.
-            var sizes = texts.Select(t => new Vector2(Engine.MeasureText(t, label.LineHeight), label.LineHeight * (t.Count(c => c == '\n') + 1))
-                + new Vector2(0.04f, 0.02f)).ToArray();
-            return (At: new Vector2(at.X, at.Y), Texts: texts, Sizes: sizes);
-        }).ToList();
-        var sides = MapLabelPlacer.Place(shapes.Select(s => (s.At, s.Sizes)).ToList(), LabelGap, [.. DotBoxes(), .. badgeBoxes], Frame());
-        for (var i = 0; i < stations.Count; i++)
-        {
-            var label = names[stations[i]];
-            var side = sides[i];
-            label.Text = shapes[i].Texts[side.Shape];
-            label.Transform.LocalPosition = new Vector3(side.Offset, label.Transform.LocalPosition.Z);
-            label.Alignment = side.Alignment;
-            if (side.Far) Leader(shapes[i].At, MapLabelPlacer.BoxOf(shapes[i].At, shapes[i].Sizes, side), Ink);
+            if (!discovered || !names.TryGetValue(station, out var label)) continue;
+            label.Visible = true;
+            var name = map.Names[station];
+            if (name.Side.Far) Leader(map.Dots[station], name.Box, Ink);
         }
     }
 
@@ -199,15 +162,14 @@ public sealed class CityMapController : Component
         return best < 0 ? name : name[..best] + "\n" + name[(best + 1)..];
     }
 
-    /// <summary>A thin line from a point to the nearest edge of its label placed further away.</summary>
+    /// <summary>A thin line from a point (in the map's coordinates) to the nearest edge of its label placed further away.</summary>
     private void Leader(Vector2 from, MapLabelPlacer.Box to, Color color)
     {
         var end = Vector2.Clamp(from, to.Min, to.Max);
         var d = end - from;
         var length = d.Length();
         if (length < 0.05f) return;
-        var mid = (from + end) / 2 - new Vector2(Transform.Position.X, Transform.Position.Y);
-        var r = UiFactory.Sprite(Engine, Object, "Leader", new Vector3(mid, -0.05f), new Vector2(length, 0.035f), color with { A = 0.7f },
+        var r = UiFactory.Sprite(Engine, Object, "Leader", new Vector3((from + end) / 2, -0.05f), new Vector2(length, 0.035f), color with { A = 0.7f },
             DepotLook.ItemOrder + 1);
         r.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
     }

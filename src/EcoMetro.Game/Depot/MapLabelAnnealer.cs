@@ -14,7 +14,7 @@ internal static class MapLabelAnnealer
     /// <summary>Two labels on each other cost more than a label on a dot.</summary>
     public const float LabelWeight = 4f;
 
-    private const int StepsPerLabel = 6000;
+    private const int StepsPerLabel = 20000;
     private const float StartHeat = 0.2f, EndHeat = 0.0002f;
 
     public static void Improve(MapLabelPlacer.Candidate[][] candidates, int[] choice)
@@ -44,6 +44,26 @@ internal static class MapLabelAnnealer
             }
         }
         Array.Copy(best, choice, n);
+        Settle(candidates, neighbours, choice);
+    }
+
+    /// <summary>Moves each label in turn to its cheapest place, given the others, until no move helps.</summary>
+    private static void Settle(MapLabelPlacer.Candidate[][] candidates, int[][] neighbours, int[] choice)
+    {
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            for (var i = 0; i < choice.Length; i++)
+            {
+                var current = Own(candidates, neighbours[i], choice, i, choice[i]);
+                for (var c = 0; c < candidates[i].Length; c++)
+                {
+                    var cost = Own(candidates, neighbours[i], choice, i, c);
+                    if (cost >= current - 1e-6f) continue;
+                    (choice[i], current, moved) = (c, cost, true);
+                }
+            }
+        }
     }
 
     /// <summary>What label i adds to the total at candidate c, given where its neighbours are.</summary>

@@ -54,9 +54,9 @@ public static class MapLabelPlacer
     ];
 
     // Distances tried, in gaps; from FarRing on a leader line joins label and point.
-    private static readonly float[] Slides = [0f, -0.35f, 0.35f, -0.7f, 0.7f];
+    private static readonly float[] Slides = [0f, -0.35f, 0.35f, -0.7f, 0.7f, -1.05f, 1.05f];
 
-    private static readonly float[] Rings = [1f, 2f, 3.5f, 5.5f, 8f, 11f, 15f, 20f];
+    private static readonly float[] Rings = [1f, 2f, 3.5f, 5.5f, 8f, 11f, 15f, 20f, 26f];
     private const int FarRing = 2;
 
     /// <summary>A candidate place of one label: its side, its box and what the place costs on its own.</summary>
@@ -100,7 +100,7 @@ public static class MapLabelPlacer
                         // Above and below a label may slide along its dot; beside it, up and down.
                         side = side with { Offset = side.Offset + (dir.X == 0 ? new Vector2(slide * size.X, 0) : new Vector2(0, slide * size.Y)) };
                         var box = BoxOf(label.At, size, side);
-                        var overlaps = (box.Area - box.Overlap(frame)) * 10 + obstacles.Sum(o => box.Clash(o));
+                        var overlaps = (box.Area - box.Overlap(frame)) * 10 + obstacles.Sum(o => box.Clash(o)) * MapLabelAnnealer.LabelWeight;
                         list.Add(new Candidate(side, box, overlaps, MapLabelAnnealer.Preference * (r + shape + MathF.Abs(slide) * 4)));
                     }
         return [.. list];

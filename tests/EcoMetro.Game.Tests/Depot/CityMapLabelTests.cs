@@ -9,16 +9,28 @@ public class CityMapLabelTests
     private static string Discovered(IEnumerable<int> stations) =>
         DepotGame.Prefs([("FirstRun", "false"), .. stations.Select(s => ($"Station{s}Explored", (object)1))]);
 
-    [Theory]
-    [InlineData(60)]
-    [InlineData(30)]
-    [InlineData(1)]
-    [InlineData(0)]
-    public void Names_and_badges_cover_no_other_name_badge_or_dot_and_every_discovered_station_is_named(int discovered)
+    /// <summary>Counts of discovered stations spread over the city, all of them, and a few seeded random sets.</summary>
+    public static TheoryData<string, int[]> Sets()
     {
-        using var game = DepotGame.StartLobby(Discovered(Enumerable.Range(1, discovered).Select(i => (i * 37) % 89 + 1)));
+        var sets = new TheoryData<string, int[]>();
+        foreach (var count in new[] { 0, 1, 30, 60, 75, 89 })
+            sets.Add($"{count} spread", Enumerable.Range(1, count).Select(i => (i * 37) % 89 + 1).ToArray());
+        foreach (var seed in new[] { 3, 11, 42 })
+        {
+            var random = new Random(seed);
+            sets.Add($"random {seed}", Enumerable.Range(1, 89).Where(_ => random.Next(3) > 0).ToArray());
+        }
+        return sets;
+    }
+
+    [Theory]
+    [MemberData(nameof(Sets))]
+    public void Names_and_badges_cover_no_other_name_badge_or_dot_and_every_discovered_station_is_named(string set, int[] stations)
+    {
+        using var game = DepotGame.StartLobby(Discovered(stations));
         game.Lobby().SomeButtonTouched("OnMouseDown_CityMap", 0);
         game.Frames(20);
+        var discovered = stations.Length;
 
         var map = game.Find<CityMapController>()!;
         var labels = LabelAudit.Labels(game.Engine).Where(l => l.Label.Object.Name is "Name" or "Number").ToList();
@@ -43,6 +55,6 @@ public class CityMapLabelTests
             foreach (var dot in dots)
                 if (boxes[a].Item2.Overlaps(dot, 0)) faults.Add($"{boxes[a].Item1} covers a dot");
         }
-        Assert.True(faults.Count == 0, $"{faults.Count}:\n" + string.Join('\n', faults));
+        Assert.True(faults.Count == 0, $"{set}, {faults.Count}:\n" + string.Join('\n', faults));
     }
 }

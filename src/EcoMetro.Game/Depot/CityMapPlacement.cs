@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using EcoMetro.Game.Data;
+
+namespace EcoMetro.Game.Depot;
+
+/// <summary>
+/// Where every dot, badge and name of the city map goes, in the map's own coordinates (centred on
+/// it). Names are placed as if every station were discovered: hiding a name can uncover nothing,
+/// so one placement is clean for every profile. It is worked out off the frame loop when the depot
+/// starts and kept for the same tables and text sizes, so opening the map costs no frame.
+/// </summary>
+public sealed class CityMapPlacement
+{
+    /// <summary>Room between a dot and the nearest edge of its name or badge.</summary>
+    public const float LabelGap = 0.22f;
+
+    private static readonly ConcurrentDictionary<string, Task<CityMapPlacement>> Cache = new();
+
+    /// <summary>What the map measures on the frame loop before the placement starts.</summary>
+    /// <param name="BadgeSizes">Each line's badge, line 1 first.</param>
+    /// <param name="Names">Each station's name in its shapes (one line, two lines) and their drawn sizes.</param>
+    public sealed record Request(Vector2 FrameSize, Vector2[] BadgeSizes, IReadOnlyDictionary<int, (string[] Texts, Vector2[] Sizes)> Names)
+    {
+        /// <summary>Everything the result depends on besides the tables, as text.</summary>
+        public string Key() => string.Join('|', [
+            FrameSize.ToString(), .. BadgeSizes.Select(s => s.ToString()),
+            .. Names.OrderBy(n => n.Key).Select(n => n.Key + ":" + string.Join('/', n.Value.Texts) + string.Join(',', n.Value.Sizes))]);
+    }
+
+    private CityMapPlacement(CityMapLayout layout, Vector2 frameSize)
+    {
+        Layout = layout;
+        var lineCount = new Dictionary<int, int>();
+        foreach (var stations in layout.LineStations)
+            foreach (var s in stations.Distinct()) lineCount[s] = lineCount.GetValueOrDefault(s) + 1;
+        foreach (var (station, unit) in layout.Positions)
+        {
+            Dots[station] = (unit - new Vector2(0.5f)) * frameSize;
+            DotSizes[station] = lineCount.GetValueOrDefault(station) > 1 ? 0.3f : 0.2f;
+        }
+    }
+
+    public CityMapLayout Layout { get; }
+
+    /// <summary>Each station's dot centre.</summary>
+    public Dictionary<int, Vector2> Dots { get; } = new();
+
+    /// <summary>Each station's dot diameter: transfer stations are larger.</summary>
+    public Dictionary<int, float> DotSizes { get; } = new();
+
+    /// <summary>Each line's badge box and whether a leader line joins it to its first station (lines without stations have none).</summary>
+    public Dictionary<int, (MapLabelPlacer.Box Box, bool Far)> Badges { get; } = new();
+
+    /// <summary>Each named station's name: the side of its dot and the text in the shape that side takes.</summary>
+    public Dictionary<int, (MapLabelPlacer.Side Side, string Text, MapLabelPlacer.Box Box)> Names { get; } = new();
+
+    /// <summary>The placement for these tables and sizes: started now on a worker, or the one already made.</summary>
+    public static Task<CityMapPlacement> Start(Class_Lines lines, Class_Sectors sectors, Request request)
+    {
+        var key = string.Join(';', Enumerable.Range(1, Profile.ProfileKeys.Lines).Select(n =>
+            string.Join(',', CityMapLayout.StationsOfLine(lines, sectors, n)))) + "#" + request.Key();
+        return Cache.GetOrAdd(key, _ => Task.Run(() => Compute(lines, sectors, request)));
+    }
+
+    /// <summary>The placement worked out here and now (what <see cref="Start"/> runs on its worker).</summary>
+    public static CityMapPlacement Compute(Class_Lines lines, Class_Sectors sectors, Request request)
+    {
+        var result = new CityMapPlacement(CityMapLayout.Of(lines, sectors, request.FrameSize.X / request.FrameSize.Y), request.FrameSize);
+        var dots = result.Dots.Select(d => MapLabelPlacer.Box.Around(d.Value, new Vector2(result.DotSizes[d.Key] + 0.1f))).ToList();
+        var frame = new MapLabelPlacer.Box(-request.FrameSize / 2 - new Vector2(0.75f, 0.45f), request.FrameSize / 2 + new Vector2(0.75f, 0.45f));
+
+        var badgeLines = Enumerable.Range(1, result.Layout.LineStations.Length)
+            .Where(n => result.Layout.LineStations[n - 1].Count > 0 && n <= request.BadgeSizes.Length).ToList();
+        var badges = badgeLines.Select(n => (result.Dots[result.Layout.LineStations[n - 1][0]], new[] { request.BadgeSizes[n - 1] })).ToList();
+        var named = result.Dots.Keys.Where(request.Names.ContainsKey).Order().ToList();
+        var names = named.Select(s => (result.Dots[s], request.Names[s].Sizes)).ToList();
+        // Badges and names are placed together, so a badge can step aside for a crowded name.
+        var sides = MapLabelPlacer.Place([.. badges, .. names], LabelGap, dots, frame);
+        for (var i = 0; i < badgeLines.Count; i++)
+            result.Badges[badgeLines[i]] = (MapLabelPlacer.BoxOf(badges[i].Item1, badges[i].Item2, sides[i]), sides[i].Far);
+        for (var i = 0; i < named.Count; i++)
+        {
+            var side = sides[badges.Count + i];
+            result.Names[named[i]] = (side, request.Names[named[i]].Texts[side.Shape], MapLabelPlacer.BoxOf(names[i].Item1, names[i].Sizes, side));
+        }
+        return result;
+    }
+}
