@@ -27,6 +27,7 @@ public class AttackTests
         new("script with a bad frame", t => Scripted(t, "x key-down D"), 2, t => $"option --input-script: {t["in.txt"]} line 1:"),
         new("script with an unknown key", t => Scripted(t, "# replay\n1 key-down D\n2 key-down NOPE"), 2, t => $"{t["in.txt"]} line 3:"),
         new("script line of the wrong arity", t => Scripted(t, "1 press 10"), 2, t => $"{t["in.txt"]} line 1:"),
+        new("script is an endless device", t => [.. Headless(t["profile"]), "--input-script", "/dev/zero"], 2, t => "option --input-script: /dev/zero holds more than"),
         new("script is a folder", t => [.. Headless(t["profile"]), "--input-script", t.Path], 2, t => "option --input-script"),
         new("log file is a folder", t => Headless(Directory.CreateDirectory(t["p2/game.log"]).Parent!.FullName),
             1, t => "EcoMetro: stopped by an unexpected error"),
