@@ -19,6 +19,14 @@ public static class LineChooserBuilder
     /// <summary>Line labels sit in a container of this scale, so the depot's drop of 6 label units is 0.24 world units.</summary>
     public const float LabelScale = 0.04f;
     public const float LabelY = -0.78f;
+    private const float LabelHeight = 0.46f, LabelWidth = 1.7f;
+
+    // The focus frames the sign with its price, or its progress, which drops lower once the line is
+    // unlocked; a little narrower than the price so it stays clear of the neighbours.
+    private static readonly float FrameTop = SignSize.Y / 2,
+        FrameBottom = LabelY - DepotSettings.UnlockedTextDrop * LabelScale - LabelHeight / 2;
+    private static readonly (Vector2, Vector2) FocusFrame =
+        (new Vector2(0, (FrameTop + FrameBottom) / 2), new Vector2(LabelWidth - 0.04f, FrameTop - FrameBottom));
 
     public static Vector3 SignPosition(int line)
     {
@@ -46,9 +54,10 @@ public static class LineChooserBuilder
         var at = SignPosition(n);
         var sign = ButtonFactory.Create(engine, part, "LineSign" + n, at, SignSize, DepotEvents.LineTouched, id: n,
             sprite: engine.Resources.Sprite(ContentNames.LobbyLineSign(n)), sortingOrder: DepotLook.ItemOrder);
+        sign.FocusFrame = FocusFrame;
         lobby.buttonsLinesSigns[i] = sign.Object.GetComponent<SpriteRenderer>()!;
 
-        var tag = DepotWidgets.Rounded(engine, part, "PriceTag" + n, at + new Vector3(0, LabelY, 0), new Vector2(1.7f, 0.46f), Color.White,
+        var tag = DepotWidgets.Rounded(engine, part, "PriceTag" + n, at + new Vector3(0, LabelY, 0), new Vector2(LabelWidth, LabelHeight), Color.White,
             DepotLook.ItemOrder + 2);
         lobby.spritesButtonsLinesUnlockCosts[i] = tag;
 

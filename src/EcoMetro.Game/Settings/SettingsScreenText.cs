@@ -51,7 +51,10 @@ internal static class SettingsScreenText
                     continue;
                 }
                 label.Text = pad ? i < pads.Count ? BindingNames.Pad(pads[i]) : "-" : i < keys.Count ? BindingNames.Key(keys[i]) : "-";
-                label.Color = clash.Count > 0 ? Conflict : Color.White;
+                var shared = pad
+                    ? i < pads.Count && clash.Any(other => map.PadsOf(other).Contains(pads[i]))
+                    : i < keys.Count && clash.Any(other => map.KeysOf(other).Contains(keys[i]));
+                label.Color = shared ? Conflict : Color.White;
             }
         }
         if (capture.Action is { } waiting)

@@ -157,7 +157,8 @@ public sealed class FocusNavigator : Component
     private void ShowRing(FocusTarget target)
     {
         if (ring == null || ring.IsGone) ring = new FocusRing(Engine);
-        ring.Show(target.Button, target.Size);
+        var (offset, size) = target.Button.FocusFrame ?? (Vector2.Zero, target.Size);
+        ring.Show(target.Button, offset, size);
         shown = true;
     }
 

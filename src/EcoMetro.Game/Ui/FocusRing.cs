@@ -32,18 +32,18 @@ internal sealed class FocusRing
 
     public SceneObject? On { get; private set; }
 
-    /// <summary>Puts the ring round a button of the given world size, drawn just above the button.</summary>
-    public void Show(_ButtonController button, Vector2 worldSize)
+    /// <summary>Puts the ring round a box of the given world size and offset from a button's centre, drawn just above the button.</summary>
+    public void Show(_ButtonController button, Vector2 worldOffset, Vector2 worldSize)
     {
         var target = button.Object;
+        var scale = target.Transform.LossyScale;
         if (On != target)
         {
             root.Transform.SetParent(target.Transform, keepWorldPosition: false);
-            root.Transform.LocalPosition = new Vector3(0, 0, -0.02f);
             On = target;
         }
+        root.Transform.LocalPosition = new Vector3(worldOffset.X / NonZero(scale.X), worldOffset.Y / NonZero(scale.Y), -0.02f);
         var order = UiLayers.FocusRingOver(target.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0);
-        var scale = target.Transform.LossyScale;
         var inner = worldSize / 2 + new Vector2(Gap, Gap);
         Frame(bright, inner, BrightWidth, order + 1, scale);
         Frame(dark, inner + new Vector2(BrightWidth, BrightWidth), DarkWidth, order, scale);
@@ -68,10 +68,11 @@ internal sealed class FocusRing
 
     private static void Place(SpriteRenderer bar, Vector2 at, Vector2 size, int order, Vector2 scale)
     {
-        var sx = MathF.Abs(scale.X) < 1e-4f ? 1 : scale.X;
-        var sy = MathF.Abs(scale.Y) < 1e-4f ? 1 : scale.Y;
+        var (sx, sy) = (NonZero(scale.X), NonZero(scale.Y));
         bar.Transform.LocalPosition = new Vector3(at.X / sx, at.Y / sy, 0);
         bar.Size = new Vector2(size.X / MathF.Abs(sx), size.Y / MathF.Abs(sy));
         bar.SortingOrder = order;
     }
+
+    private static float NonZero(float scale) => MathF.Abs(scale) < 1e-4f ? 1 : scale;
 }

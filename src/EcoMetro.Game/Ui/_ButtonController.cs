@@ -25,6 +25,12 @@ public sealed class _ButtonController : Component
     /// <summary>The screen's main action: keyboard and gamepad focus start here.</summary>
     public bool FocusFirst;
 
+    /// <summary>
+    /// What the focus ring frames, in world units about the button's centre, when the button's own
+    /// label lies outside it (a price under a sign); none frames the button alone.
+    /// </summary>
+    public (System.Numerics.Vector2 Offset, System.Numerics.Vector2 Size)? FocusFrame;
+
     private _PanelsController? ctrlPanels;
 
     // The depot, shop or driving controller: each scene's "SceneControllers" object carries only its own.

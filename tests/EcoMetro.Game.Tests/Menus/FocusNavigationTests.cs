@@ -98,6 +98,34 @@ public class FocusNavigationTests
         Assert.Equal("LineSign5", game.FocusedName());
     }
 
+    [Theory]
+    [InlineData(6)] // locked: its price
+    [InlineData(1)] // unlocked: its progress, lower down
+    public void The_ring_round_a_line_sign_frames_its_price_or_progress_and_keeps_off_the_neighbours(int line)
+    {
+        using var game = RichDepot();
+        game.TabTo("LineSign" + line);
+        var (left, right, bottom, top) = RingInside(game);
+        var (centre, size) = game.Named("PriceTag" + line).GetComponent<SpriteRenderer>()!.Bounds;
+        Assert.True(centre.Y - size.Y / 2 >= bottom && centre.Y + size.Y / 2 <= top, $"price {centre}±{size / 2} in ring {bottom}..{top}");
+        Assert.True(centre.X - size.X / 2 >= left - 0.05f && centre.X + size.X / 2 <= right + 0.05f);
+        var text = game.Named("LineText" + line).GetComponent<TextLabel>()!;
+        Assert.True(text.Transform.Position.Y - text.LineHeight / 2 >= bottom, $"text at {text.Transform.Position.Y} in ring {bottom}..{top}");
+        var neighbour = game.Named("PriceTag" + (line + 1)).GetComponent<SpriteRenderer>()!.Bounds;
+        var ringOuterRight = game.Named("FocusRing").Transform.Position.X + (right - left) / 2 + 0.15f;
+        Assert.True(ringOuterRight < neighbour.Center.X - neighbour.Size.X / 2, "the ring stays off the next sign's price");
+    }
+
+    // The inner edges of the ring's bright band: top, bottom, left and right bars in that order.
+    private static (float Left, float Right, float Bottom, float Top) RingInside(TestGame game)
+    {
+        var bars = Enumerable.Range(0, 4).Select(i => game.Engine.Objects
+            .First(o => o.Name == "Bright" + i && !o.IsDestroyed && o.Transform.Parent?.Object.Name == "FocusRing")
+            .GetComponent<SpriteRenderer>()!.Bounds).ToArray();
+        return (bars[2].Center.X + bars[2].Size.X / 2, bars[3].Center.X - bars[3].Size.X / 2,
+            bars[1].Center.Y + bars[1].Size.Y / 2, bars[0].Center.Y - bars[0].Size.Y / 2);
+    }
+
     [Fact]
     public void While_driving_only_the_overlays_take_the_focus()
     {

@@ -58,7 +58,11 @@ public class RebindingTests
         game.TabTo("Slot1_0").Tap(Key.Enter).Tap(Key.D);
         var conflicts = game.Named("Conflicts").GetComponent<TextLabel>()!.Text;
         Assert.Contains("Brake and Drive", conflicts);
-        Assert.Equal(Settings.SettingsScreenText.Conflict, game.Named("Slot0_0Text").GetComponent<TextLabel>()!.Color);
+        // Only the shared key is marked, not the rest of the two actions' bindings.
+        foreach (var slot in new[] { "Slot0_0", "Slot1_0" })
+            Assert.Equal(Settings.SettingsScreenText.Conflict, game.Named(slot + "Text").GetComponent<TextLabel>()!.Color);
+        foreach (var slot in new[] { "Slot0_1", "Slot0_2", "Slot0_3", "Slot1_1", "Slot1_2" })
+            Assert.Equal(Color.White, game.Named(slot + "Text").GetComponent<TextLabel>()!.Color);
 
         game.TabTo("ButtonResetControls").Tap(Key.Enter);
         Assert.Equal([Key.A, Key.Left], game.Engine.Input.Map.KeysOf(GameActions.Brake));
