@@ -114,6 +114,23 @@ public class AttackTests
         Assert.Contains(Path.Combine("Ui", "Coin.png") + ": ", faults.Single(f => f.Contains("image")));
     }
 
+    [Theory]
+    [InlineData("metrics", "font metrics broken: ")]
+    [InlineData("atlas", "font atlas missing: ")]
+    public void A_broken_font_is_named_by_the_content_check(string part, string says)
+    {
+        using var t = new TempFolder();
+        var assets = t["assets"];
+        CopyFolder(GameProcess.Assets, assets);
+        var font = Path.Combine(assets, "fonts", "EcoSans");
+        if (part == "metrics") File.WriteAllText(font + ".json", File.ReadAllText(font + ".json").Replace("\"h\":51", "\"h\":-51"));
+        else File.Delete(font + ".png");
+
+        var (code, output, err) = GameProcess.Run(false, "--validate-content", "--profile-dir", t["profile"], "--assets", assets);
+        Assert.True(code == 1, $"exit {code}: {err}");
+        Assert.StartsWith(says, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries).SkipLast(1)));
+    }
+
     public static TheoryData<string, bool> Placements() => new()
     {
         { """{"X":0,"Y":0,"Width":50000,"Height":50000,"Fullscreen":false}""", false },
