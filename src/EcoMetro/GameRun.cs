@@ -95,7 +95,7 @@ internal static class GameRun
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
                 Settings = settings,
             };
-            if (options.ValidateContent) return ValidateContent(engine);
+            if (options.ValidateContent) return ValidateContent(engine, fontBase);
 
             GameSetup.Register(engine, gameOptions);
             var host = new GameHost(engine, new HostOptions
@@ -141,9 +141,26 @@ internal static class GameRun
         }
     }
 
-    private static int ValidateContent(Engine engine)
+    /// <summary>The font's two halves: metrics that read, and an atlas image beside them.</summary>
+    private static List<string> FontFaults(string fontBase)
+    {
+        var faults = new List<string>();
+        try
+        {
+            FontMetrics.Load(fontBase + ".json");
+        }
+        catch (InvalidDataException e)
+        {
+            faults.Add(e.Message);
+        }
+        if (!File.Exists(fontBase + ".png")) faults.Add($"font atlas missing: {fontBase}.png");
+        return faults;
+    }
+
+    private static int ValidateContent(Engine engine, string fontBase)
     {
         var faults = ContentCheck.Run(engine);
+        faults.AddRange(FontFaults(fontBase));
         // Decoding every file takes a tenth of a second, too slow for the check at each launch.
         faults.AddRange(ResourceFileCheck.Run(engine.Resources.Root));
         foreach (var f in faults) Console.WriteLine(f);

@@ -27,6 +27,7 @@ public class AttackTests
         new("script with a bad frame", t => Scripted(t, "x key-down D"), 2, t => $"option --input-script: {t["in.txt"]} line 1:"),
         new("script with an unknown key", t => Scripted(t, "# replay\n1 key-down D\n2 key-down NOPE"), 2, t => $"{t["in.txt"]} line 3:"),
         new("script line of the wrong arity", t => Scripted(t, "1 press 10"), 2, t => $"{t["in.txt"]} line 1:"),
+        new("script is an endless device", t => [.. Headless(t["profile"]), "--input-script", "/dev/zero"], 2, t => "option --input-script: /dev/zero holds more than"),
         new("script is a folder", t => [.. Headless(t["profile"]), "--input-script", t.Path], 2, t => "option --input-script"),
         new("log file is a folder", t => Headless(Directory.CreateDirectory(t["p2/game.log"]).Parent!.FullName),
             1, t => "EcoMetro: stopped by an unexpected error"),
@@ -111,6 +112,23 @@ public class AttackTests
         Assert.StartsWith(Path.Combine("AudioClips", "Click2.wav"), faults.Single(f => f.Contains("sound")).Split(' ')[2]);
         Assert.Contains("size 4294967280 runs past the end of the file", faults.Single(f => f.Contains("sound")));
         Assert.Contains(Path.Combine("Ui", "Coin.png") + ": ", faults.Single(f => f.Contains("image")));
+    }
+
+    [Theory]
+    [InlineData("metrics", "font metrics broken: ")]
+    [InlineData("atlas", "font atlas missing: ")]
+    public void A_broken_font_is_named_by_the_content_check(string part, string says)
+    {
+        using var t = new TempFolder();
+        var assets = t["assets"];
+        CopyFolder(GameProcess.Assets, assets);
+        var font = Path.Combine(assets, "fonts", "EcoSans");
+        if (part == "metrics") File.WriteAllText(font + ".json", File.ReadAllText(font + ".json").Replace("\"h\":51", "\"h\":-51"));
+        else File.Delete(font + ".png");
+
+        var (code, output, err) = GameProcess.Run(false, "--validate-content", "--profile-dir", t["profile"], "--assets", assets);
+        Assert.True(code == 1, $"exit {code}: {err}");
+        Assert.StartsWith(says, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries).SkipLast(1)));
     }
 
     public static TheoryData<string, bool> Placements() => new()
