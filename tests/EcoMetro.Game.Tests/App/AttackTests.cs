@@ -15,6 +15,8 @@ public class AttackTests
             2, t => $"option --profile-dir: {t["file"]} is a file, not a folder"),
         new("profile folder is not writable", t => Headless(t.Unwritable()), 2, t => "is not writable"),
         new("profile folder cannot be made", t => Headless(Path.Combine(t.Unwritable(), "a", "b")), 2, t => "cannot be made"),
+        new("lock file is a folder", t => Headless(Directory.CreateDirectory(t["p2/.lock"]).Parent!.FullName),
+            2, t => $"option --profile-dir: {t["p2/.lock"]} is a folder where the game keeps its lock file"),
         new("profile folder is an empty path", t => Headless(""), 2, t => "option --profile-dir: '' is not a path"),
         new("report to an empty path", t => [.. Headless(t["profile"]), "--report", ""], 2, t => "option --report: '' is not a path"),
         new("report into a missing folder", t => [.. Headless(t["profile"]), "--report", t["gone/r.json"]],
