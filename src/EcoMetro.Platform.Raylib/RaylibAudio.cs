@@ -15,7 +15,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly List<Voice> voices = new();
     private readonly Action<string> fault;
     private bool gamePaused, systemPaused;
-    private bool paused => gamePaused || systemPaused;
+    private bool IsPaused => gamePaused || systemPaused;
 
     public RaylibAudio(Action<string> fault)
     {
@@ -36,10 +36,10 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     private void SetPause(bool game, bool system)
     {
-        var before = paused;
+        var before = IsPaused;
         (gamePaused, systemPaused) = (game, system);
-        if (paused == before) return;
-        foreach (var v in voices) v.GlobalPause(paused);
+        if (IsPaused == before) return;
+        foreach (var v in voices) v.GlobalPause(IsPaused);
     }
 
     public IAudioVoice CreateVoice(AudioClip clip)
@@ -51,7 +51,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void PlayOneShot(AudioClip clip, float volume)
     {
-        if (!Ready || paused || Load(clip) is not { } sound) return;
+        if (!Ready || IsPaused || Load(clip) is not { } sound) return;
         if (!oneShots.TryGetValue(clip.Path, out var pool))
             pool = (Enumerable.Range(0, OneShotAliases).Select(_ => Raylib_cs.Raylib.LoadSoundAlias(sound)).ToArray(), 0);
         var alias = pool.Aliases[pool.Next];
@@ -97,7 +97,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         private bool wantPlaying, userPaused, loop;
         public bool Disposed;
 
-        public bool IsPlaying => alias is { } a && wantPlaying && !userPaused && (Raylib_cs.Raylib.IsSoundPlaying(a) || loop || owner.paused);
+        public bool IsPlaying => alias is { } a && wantPlaying && !userPaused && (Raylib_cs.Raylib.IsSoundPlaying(a) || loop || owner.IsPaused);
         public float Volume { set { if (alias is { } a) Raylib_cs.Raylib.SetSoundVolume(a, value); } }
         public float Pitch { set { if (alias is { } a) Raylib_cs.Raylib.SetSoundPitch(a, Math.Max(0.01f, value)); } }
         public bool Loop { set => loop = value; }
@@ -106,7 +106,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         {
             wantPlaying = true;
             userPaused = false;
-            if (alias is { } a && !owner.paused) Raylib_cs.Raylib.PlaySound(a);
+            if (alias is { } a && !owner.IsPaused) Raylib_cs.Raylib.PlaySound(a);
         }
 
         public void Stop()
@@ -125,7 +125,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         public void Resume()
         {
             userPaused = false;
-            if (alias is { } a && !owner.paused) Raylib_cs.Raylib.ResumeSound(a);
+            if (alias is { } a && !owner.IsPaused) Raylib_cs.Raylib.ResumeSound(a);
         }
 
         public void GlobalPause(bool pause)
@@ -138,7 +138,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         /// <summary>Restarts a looping voice that reached its end.</summary>
         public void KeepLooping()
         {
-            if (alias is { } a && loop && wantPlaying && !userPaused && !owner.paused && !Raylib_cs.Raylib.IsSoundPlaying(a))
+            if (alias is { } a && loop && wantPlaying && !userPaused && !owner.IsPaused && !Raylib_cs.Raylib.IsSoundPlaying(a))
                 Raylib_cs.Raylib.PlaySound(a);
         }
 

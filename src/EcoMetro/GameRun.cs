@@ -95,14 +95,14 @@ internal static class GameRun
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
                 Settings = settings,
             };
-            if (options.ValidateContent) return ValidateContent(engine);
+            if (options.ValidateContent) return ValidateContent(engine, fontBase);
 
             GameSetup.Register(engine, gameOptions);
             var host = new GameHost(engine, new HostOptions
             {
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
-                ScreenshotFrame = options.ScreenshotFrame ?? 60,
+                ScreenshotFrame = options.ScreenshotFrame ?? AppOptions.DefaultScreenshotFrame,
                 RecordInputPath = options.RecordInputPath,
             });
             var clock = Stopwatch.StartNew();
@@ -118,13 +118,38 @@ internal static class GameRun
                 ["cpuSeconds"] = Math.Round((Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds, 3),
             };
             if (window != null) run["drawnPerFrame"] = window.Stats.PerFrame();
-            if (options.ReportPath != null)
-                RunReport.Write(options.ReportPath, run, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
+            if (options.ReportPath != null && !WriteReport(options.ReportPath, run, host, clock.Elapsed.TotalSeconds, log)) return 1;
+            if (host.RecordingProblem is { } recording)
+                return Unfinished(log, $"option --record-input: the recording in {options.RecordInputPath} stopped at frame {recording}");
+            if (options.ScreenshotPath != null && !host.ScreenshotTaken)
+                return Unfinished(log, $"option --screenshot: no screenshot was saved to {options.ScreenshotPath} (the run ended at frame {host.Frame}; see game.log)");
             // A self-driving run that could not start or finish its route says so in its exit code.
             if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && AutopilotLaunch.ExitCode(text) is not 0 and var code)
                 return code;
         }
         return 0;
+    }
+
+    private static bool WriteReport(string path, Dictionary<string, object?> run, GameHost host, double wallSeconds, GameLog log)
+    {
+        try
+        {
+            RunReport.Write(path, run, host.FrameMicros, host.Frame, wallSeconds, host.DrawnItems);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Unfinished(log, $"option --report: could not write {path} ({e.Message})");
+            return false;
+        }
+    }
+
+    /// <summary>A run that could not deliver what its options asked for: one line for the player, and exit code 1.</summary>
+    private static int Unfinished(GameLog log, string what)
+    {
+        log.WriteQuiet("fault " + what);
+        Console.Error.WriteLine("EcoMetro: " + what);
+        return 1;
     }
 
     /// <summary>The window's font metrics, so headless layout matches the window; the estimate (and a fault) without them.</summary>
@@ -141,9 +166,26 @@ internal static class GameRun
         }
     }
 
-    private static int ValidateContent(Engine engine)
+    /// <summary>The font's two halves: metrics that read, and an atlas image beside them.</summary>
+    private static List<string> FontFaults(string fontBase)
+    {
+        var faults = new List<string>();
+        try
+        {
+            FontMetrics.Load(fontBase + ".json");
+        }
+        catch (InvalidDataException e)
+        {
+            faults.Add(e.Message);
+        }
+        if (!File.Exists(fontBase + ".png")) faults.Add($"font atlas missing: {fontBase}.png");
+        return faults;
+    }
+
+    private static int ValidateContent(Engine engine, string fontBase)
     {
         var faults = ContentCheck.Run(engine);
+        faults.AddRange(FontFaults(fontBase));
         // Decoding every file takes a tenth of a second, too slow for the check at each launch.
         faults.AddRange(ResourceFileCheck.Run(engine.Resources.Root));
         foreach (var f in faults) Console.WriteLine(f);

@@ -1,3 +1,4 @@
+using System.Text;
 using EcoMetro.Platform;
 
 namespace EcoMetro;
@@ -23,7 +24,7 @@ internal static class StartChecks
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadBounded(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -37,6 +38,23 @@ internal static class StartChecks
         {
             throw new OptionException($"option --input-script: {e.Message}");
         }
+    }
+
+    /// <summary>Far more than hours of recorded play; a device such as /dev/zero would otherwise be read until memory runs out.</summary>
+    public const int MaxScriptChars = 64 << 20;
+
+    private static string ReadBounded(string path)
+    {
+        using var reader = new StreamReader(path);
+        var text = new StringBuilder();
+        var block = new char[1 << 16];
+        for (int n; (n = reader.Read(block, 0, block.Length)) > 0;)
+        {
+            text.Append(block, 0, n);
+            if (text.Length > MaxScriptChars)
+                throw new OptionException($"option --input-script: {path} holds more than {MaxScriptChars} characters, too many for an input script");
+        }
+        return text.ToString();
     }
 
     /// <summary>

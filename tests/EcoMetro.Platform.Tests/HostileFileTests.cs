@@ -99,10 +99,21 @@ public class HostileFileTests
             log.Write("message Blue A\nB | C\r\nD\tE\u0007F\u2028G\u0085H");
             log.Fault("plain");
         }
-        const string Escaped = @"message Blue A\nB | C\r\nD\tE\u0007F\u2028G\u0085H";
-        Assert.Equal([Escaped, "fault plain"], File.ReadAllLines(path));
-        Assert.Equal($"{Escaped}\n{"fault plain"}\n", echo.ToString().Replace("\r\n", "\n"));
+        const string escaped = @"message Blue A\nB | C\r\nD\tE\u0007F\u2028G\u0085H";
+        Assert.Equal([escaped, "fault plain"], File.ReadAllLines(path));
+        Assert.Equal($"{escaped}\n{"fault plain"}\n", echo.ToString().Replace("\r\n", "\n"));
         Assert.Equal("last run\n", File.ReadAllText(path + ".1"));
+    }
+
+    [Fact]
+    public void The_last_log_is_never_replaced_when_it_cannot_be_moved_aside()
+    {
+        using var folder = new Folder();
+        var path = Path.Combine(folder.Path, "game.log");
+        File.WriteAllText(path, "last run\n");
+        Directory.CreateDirectory(path + ".1");
+        using (var log = new GameLog(path, null)) log.Write("this run");
+        Assert.Equal(["last run", "this run"], File.ReadAllLines(path));
     }
 
     // The virtual screen's monitor, and a second one to its right.
@@ -202,15 +213,15 @@ public class HostileFileTests
             case "empty": return [];
             case "not png": return Encoding.ASCII.GetBytes("GIF89a" + new string(' ', 40));
         }
-        const int W = 4, H = 3;
+        const int width = 4, height = 3;
         var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, change == "width 50000" ? 50000 : change == "width 0" ? 0 : W);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), H);
+        BinaryPrimitives.WriteInt32BigEndian(ihdr, change == "width 50000" ? 50000 : change == "width 0" ? 0 : width);
+        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
         ihdr[8] = 8;
         ihdr[9] = (byte)(change == "bad colour type" ? 5 : 6);
         ihdr[12] = (byte)(change == "interlaced" ? 1 : 0);
         // Interlaced, the seven passes of a 4x3 image hold rows of 1, 0, 0, 1, 2, 2 and 4 pixels.
-        var rows = new byte[change == "interlaced" ? 54 : (change == "pixels short" ? H - 1 : H) * (1 + W * 4)];
+        var rows = new byte[change == "interlaced" ? 54 : (change == "pixels short" ? height - 1 : height) * (1 + width * 4)];
         var zipped = new MemoryStream();
         using (var z = new ZLibStream(zipped, CompressionLevel.Optimal, leaveOpen: true)) z.Write(rows);
         var idat = change == "pixels not zlib" ? Encoding.ASCII.GetBytes("no zlib here") : zipped.ToArray();

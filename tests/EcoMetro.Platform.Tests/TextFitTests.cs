@@ -58,6 +58,10 @@ public class TextFitTests
     [InlineData("{\"glyphs\": []}")]
     [InlineData("{\"lineHeight\": 75, \"glyphs\": [{\"c\": 65}]}")]
     [InlineData("not json")]
+    [InlineData("{\"lineHeight\": 75, \"glyphs\": [{\"c\": 65, \"x\": 0, \"y\": 0, \"w\": 10, \"h\": -3, \"xo\": 0, \"yo\": 0, \"adv\": 9}]}")]
+    [InlineData("{\"lineHeight\": 75, \"glyphs\": [{\"c\": -1, \"x\": 0, \"y\": 0, \"w\": 10, \"h\": 3, \"xo\": 0, \"yo\": 0, \"adv\": 9}]}")]
+    [InlineData("{\"lineHeight\": 75, \"glyphs\": [{\"c\": 65, \"x\": -8, \"y\": 0, \"w\": 10, \"h\": 3, \"xo\": 0, \"yo\": 0, \"adv\": 9}]}")]
+    [InlineData("{\"lineHeight\": 75, \"glyphs\": [{\"c\": 65, \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1, \"xo\": 0, \"yo\": 0, \"adv\": 9}, {\"c\": 65, \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1, \"xo\": 0, \"yo\": 0, \"adv\": 9}]}")]
     public void Broken_metrics_name_their_file(string json)
     {
         var e = Assert.Throws<InvalidDataException>(() => FontMetrics.Parse(json, "fonts/Broken.json"));

@@ -71,11 +71,17 @@ public sealed class FontMetrics : ITextMeasurer
             var size = root.TryGetProperty("size", out var s) ? s.GetSingle() : lineHeight;
             if (lineHeight <= 0 || size <= 0) throw new InvalidDataException($"font metrics broken: {source} (line height and size must be above 0)");
             var map = new Dictionary<int, Glyph>();
+            var row = 0;
             foreach (var g in root.GetProperty("glyphs").EnumerateArray())
             {
-                map[g.GetProperty("c").GetInt32()] = new Glyph(
+                var c = g.GetProperty("c").GetInt32();
+                var glyph = new Glyph(
                     g.GetProperty("x").GetSingle(), g.GetProperty("y").GetSingle(), g.GetProperty("w").GetSingle(), g.GetProperty("h").GetSingle(),
                     g.GetProperty("xo").GetSingle(), g.GetProperty("yo").GetSingle(), g.GetProperty("adv").GetSingle());
+                // A box of negative size or off the atlas's top left would draw from outside the atlas.
+                if (c is < 0 or > 0x10FFFF || glyph.X < 0 || glyph.Y < 0 || glyph.Width < 0 || glyph.Height < 0 || glyph.Advance < 0 || !map.TryAdd(c, glyph))
+                    throw new InvalidDataException($"font metrics broken: {source} (glyph {row} of code point {c}: a negative box or advance, or a code point given twice or outside Unicode)");
+                row++;
             }
             return new FontMetrics(size, lineHeight, map);
         }

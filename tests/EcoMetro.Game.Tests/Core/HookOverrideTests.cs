@@ -14,13 +14,13 @@ public class HookOverrideTests
     [Fact]
     public void No_component_override_calls_the_base_per_frame_hook()
     {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var offenders = new List<string>();
         var assemblies = new[] { typeof(Component).Assembly, typeof(GameSetup).Assembly };
         var components = assemblies.SelectMany(a => a.GetTypes()).Where(t => t.IsSubclassOf(typeof(Component))).ToList();
         Assert.True(components.Count > 50, $"only {components.Count} component types found");
         foreach (var type in components)
-            foreach (var method in type.GetMethods(Declared).Where(m => FrameHooks.Contains(m.Name)))
+            foreach (var method in type.GetMethods(declared).Where(m => FrameHooks.Contains(m.Name)))
                 if (CallsBaseHook(method)) offenders.Add($"{type.FullName}.{method.Name}");
         Assert.Empty(offenders);
     }
@@ -30,10 +30,10 @@ public class HookOverrideTests
     {
         var il = method.GetMethodBody()?.GetILAsByteArray();
         if (il == null) return false;
-        const byte Call = 0x28;
+        const byte call = 0x28;
         for (var i = 0; i + 4 < il.Length; i++)
         {
-            if (il[i] != Call) continue;
+            if (il[i] != call) continue;
             MethodBase? target;
             try { target = method.Module.ResolveMethod(BitConverter.ToInt32(il, i + 1)); }
             catch (ArgumentException) { continue; }
