@@ -12,8 +12,8 @@ namespace EcoMetro.Game.Depot;
 public static class CityMapBuilder
 {
     public static readonly Vector3 Centre = DepotSettings.CameraCityMap with { Z = 0 };
-    public static readonly Vector3 FrameCentre = Centre + new Vector3(0, -0.45f, 0);
-    public static readonly Vector2 FrameSize = new(19.8f, 8.7f);
+    public static readonly Vector3 FrameCentre = Centre + new Vector3(0, -0.6f, 0);
+    public static readonly Vector2 FrameSize = new(19.8f, 9.0f);
 
     public static void Build(Engine engine, SceneObject scene, _LobbyController lobby)
     {
@@ -26,7 +26,7 @@ public static class CityMapBuilder
             DepotEvents.ChooseLine);
         DepotWidgets.Card(engine, map, "MapFrame", FrameCentre - Centre, FrameSize, Color.FromBytes(234, 238, 232));
 
-        var legendY = -5.0f;
+        var legendY = -5.4f;
         UiFactory.Sprite(engine, map, "LegendDiscovered", new Vector3(-3.2f, legendY, 0), new Vector2(0.3f, 0.3f), DepotLook.Amber, DepotLook.ItemOrder,
             engine.Resources.Sprite(DepotArt.Round));
         UiFactory.Text(engine, map, "LegendDiscoveredText", new Vector3(-2.9f, legendY, 0), "discovered", 18, DepotLook.Muted,
@@ -38,7 +38,8 @@ public static class CityMapBuilder
 
         var drawing = engine.CreateObject("MapDrawing", map, FrameCentre - Centre);
         var controller = drawing.AddComponent<CityMapController>();
-        controller.FrameSize = FrameSize - new Vector2(1.6f, 1.0f);
+        // The stations keep clear of the card's edge, where names find room.
+        controller.FrameSize = FrameSize - new Vector2(1.6f, 1.3f);
         lobby.ctrlCityMap = controller;
     }
 }

@@ -15,6 +15,9 @@ public sealed class CityMapPlacement
     /// <summary>Room between a dot and the nearest edge of its name or badge.</summary>
     public const float LabelGap = 0.22f;
 
+    /// <summary>How far past the stations' frame names may go: to just inside the map's card.</summary>
+    private static readonly Vector2 Margin = new(0.68f, 0.53f);
+
     private static readonly ConcurrentDictionary<string, Task<CityMapPlacement>> Cache = new();
 
     /// <summary>What the map measures on the frame loop before the placement starts.</summary>
@@ -68,7 +71,7 @@ public sealed class CityMapPlacement
     {
         var result = new CityMapPlacement(CityMapLayout.Of(lines, sectors, request.FrameSize.X / request.FrameSize.Y), request.FrameSize);
         var dots = result.Dots.Select(d => MapLabelPlacer.Box.Around(d.Value, new Vector2(result.DotSizes[d.Key] + 0.1f))).ToList();
-        var frame = new MapLabelPlacer.Box(-request.FrameSize / 2 - new Vector2(0.75f, 0.45f), request.FrameSize / 2 + new Vector2(0.75f, 0.45f));
+        var frame = new MapLabelPlacer.Box(-request.FrameSize / 2 - Margin, request.FrameSize / 2 + Margin);
 
         var badgeLines = Enumerable.Range(1, result.Layout.LineStations.Length)
             .Where(n => result.Layout.LineStations[n - 1].Count > 0 && n <= request.BadgeSizes.Length).ToList();

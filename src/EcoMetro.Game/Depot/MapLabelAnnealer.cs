@@ -17,12 +17,28 @@ internal static class MapLabelAnnealer
     private const int StepsPerLabel = 20000;
     private const float StartHeat = 0.2f, EndHeat = 0.0002f;
 
+    /// <summary>Independent runs from the same start; the cheapest result wins, the first seed on a tie.</summary>
+    private const int Runs = 8;
+
     public static void Improve(MapLabelPlacer.Candidate[][] candidates, int[] choice)
     {
-        var n = choice.Length;
-        if (n == 0) return;
-        var random = new Random(1);
+        if (choice.Length == 0) return;
         var neighbours = Neighbours(candidates);
+        var results = new (int[] Choice, float Cost)[Runs];
+        Parallel.For(0, Runs, run =>
+        {
+            var mine = (int[])choice.Clone();
+            Anneal(candidates, neighbours, mine, new Random(run + 1));
+            Settle(candidates, neighbours, mine);
+            results[run] = (mine, Total(candidates, mine));
+        });
+        var best = results.OrderBy(r => r.Cost).First().Choice;
+        Array.Copy(best, choice, choice.Length);
+    }
+
+    private static void Anneal(MapLabelPlacer.Candidate[][] candidates, int[][] neighbours, int[] choice, Random random)
+    {
+        var n = choice.Length;
         var best = (int[])choice.Clone();
         var cost = Total(candidates, choice);
         var bestCost = cost;
@@ -44,7 +60,6 @@ internal static class MapLabelAnnealer
             }
         }
         Array.Copy(best, choice, n);
-        Settle(candidates, neighbours, choice);
     }
 
     /// <summary>Moves each label in turn to its cheapest place, given the others, until no move helps.</summary>
