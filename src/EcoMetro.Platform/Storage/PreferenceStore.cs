@@ -9,7 +9,7 @@ namespace EcoMetro.Platform;
 public enum PrefRead { Missing, Read, Unreadable }
 
 /// <summary>Why the last save did not reach the disk.</summary>
-public enum SaveProblem { None, ReadOnly, CannotWrite, DamagedFileNotKeptAside }
+public enum SaveProblem { None, ReadOnly, CannotWrite, DamagedFileNotKeptAside, FolderInTheWay }
 
 /// <summary>
 /// Key-value preferences in one JSON object (key -> integer or string). Saving is atomic: a temp
@@ -138,7 +138,8 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LastSaveProblem = e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotWrite;
+            LastSaveProblem = Directory.Exists(FilePath) ? SaveProblem.FolderInTheWay
+                : e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotWrite;
             log.Fault($"preferences could not be saved to {FilePath}: {e.Message}");
             TryDelete(temp);
             return false;
