@@ -141,7 +141,7 @@ public class PreferenceStoreTests
         var prefs = new PreferenceStore(path, f.Log);
         prefs.SetInt("Coins", 5);
         Assert.False(prefs.Save());
-        Assert.Equal(SaveProblem.CannotWrite, prefs.LastSaveProblem);
+        Assert.Equal(SaveProblem.FolderInTheWay, prefs.LastSaveProblem);
         Assert.Contains(f.Log.Lines, l => l.StartsWith("fault preferences could not be saved to " + path));
         Assert.True(Directory.Exists(Path.Combine(path, "inside")));
         Assert.False(File.Exists(path + ".tmp"));
