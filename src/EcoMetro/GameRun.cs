@@ -84,45 +84,57 @@ internal static class GameRun
         using (backend)
         {
             var engine = new Engine(backend, new EngineOptions(assetsDir, profileDir, log, options.Seed));
-            EditionInfo.TryParse(options.Edition, out var edition);
-            var gameOptions = new GameOptions
+            // Saves are written in the background: every way out waits for the last one, a crash and a kill signal too.
+            EventHandler waitForSaves = (_, _) => engine.Prefs.Flush();
+            AppDomain.CurrentDomain.ProcessExit += waitForSaves;
+            try
             {
-                Edition = edition,
-                Seed = options.Seed,
-                Autopilot = options.Autopilot,
-                AutopilotLine = options.Line,
-                AutopilotRoutes = options.Routes,
-                AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
-                Settings = settings,
-            };
-            if (options.ValidateContent) return ValidateContent(engine, fontBase);
+                EditionInfo.TryParse(options.Edition, out var edition);
+                var gameOptions = new GameOptions
+                {
+                    Edition = edition,
+                    Seed = options.Seed,
+                    Autopilot = options.Autopilot,
+                    AutopilotLine = options.Line,
+                    AutopilotRoutes = options.Routes,
+                    AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
+                    Settings = settings,
+                };
+                if (options.ValidateContent) return ValidateContent(engine, fontBase);
 
-            GameSetup.Register(engine, gameOptions);
-            var host = new GameHost(engine, new HostOptions
+                GameSetup.Register(engine, gameOptions);
+                var host = new GameHost(engine, new HostOptions
+                {
+                    MaxFrames = options.Frames,
+                    ScreenshotPath = options.ScreenshotPath,
+                    ScreenshotFrame = options.ScreenshotFrame ?? 60,
+                    RecordInputPath = options.RecordInputPath,
+                });
+                var clock = Stopwatch.StartNew();
+                var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+                host.Start(SceneNames.Intro);
+                host.Run();
+                engine.Prefs.Flush();
+                Analytics.Of(engine).Flush();
+                window?.Placement.Save(placementFile, log.Fault);
+                var fields = GameSetup.ReportFields(engine);
+                // Processor time of the frames (every thread: a software renderer draws on several), beside their wall time.
+                var run = new Dictionary<string, object?>(fields)
+                {
+                    ["cpuSeconds"] = Math.Round((Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds, 3),
+                };
+                if (window != null) run["drawnPerFrame"] = window.Stats.PerFrame();
+                if (options.ReportPath != null)
+                    RunReport.Write(options.ReportPath, run, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
+                // A self-driving run that could not start or finish its route says so in its exit code.
+                if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && AutopilotLaunch.ExitCode(text) is not 0 and var code)
+                    return code;
+            }
+            finally
             {
-                MaxFrames = options.Frames,
-                ScreenshotPath = options.ScreenshotPath,
-                ScreenshotFrame = options.ScreenshotFrame ?? 60,
-                RecordInputPath = options.RecordInputPath,
-            });
-            var clock = Stopwatch.StartNew();
-            var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
-            host.Start(SceneNames.Intro);
-            host.Run();
-            Analytics.Of(engine).Flush();
-            window?.Placement.Save(placementFile, log.Fault);
-            var fields = GameSetup.ReportFields(engine);
-            // Processor time of the frames (every thread: a software renderer draws on several), beside their wall time.
-            var run = new Dictionary<string, object?>(fields)
-            {
-                ["cpuSeconds"] = Math.Round((Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds, 3),
-            };
-            if (window != null) run["drawnPerFrame"] = window.Stats.PerFrame();
-            if (options.ReportPath != null)
-                RunReport.Write(options.ReportPath, run, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
-            // A self-driving run that could not start or finish its route says so in its exit code.
-            if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && AutopilotLaunch.ExitCode(text) is not 0 and var code)
-                return code;
+                engine.Prefs.Flush();
+                AppDomain.CurrentDomain.ProcessExit -= waitForSaves;
+            }
         }
         return 0;
     }
