@@ -10,6 +10,7 @@ public sealed record AppOptions
     public string Edition { get; init; } = "googleplay";
     public bool Headless { get; init; }
     public const int DefaultWidth = 1280, DefaultHeight = 720;
+    public const long DefaultScreenshotFrame = 60;
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public bool SizeGiven { get; init; }
@@ -100,6 +101,10 @@ public sealed record AppOptions
             throw new OptionException("option --screenshot-frame needs --screenshot FILE");
         if (o.ScreenshotPath != null && o.Headless)
             throw new OptionException("option --screenshot needs a window; drop --headless");
+        if (o.ScreenshotPath != null && !o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new OptionException($"option --screenshot: '{o.ScreenshotPath}' is not a .png file");
+        if (o.ScreenshotPath != null && o.Frames is { } frames && (o.ScreenshotFrame ?? DefaultScreenshotFrame) >= frames)
+            throw new OptionException($"option --screenshot-frame: frame {o.ScreenshotFrame ?? DefaultScreenshotFrame} is never reached with --frames {frames} (frames count from 0)");
         if (o.InputScriptPath != null && !File.Exists(o.InputScriptPath))
             throw new OptionException($"option --input-script: no file {o.InputScriptPath}");
         if (o.AssetsDir != null && !Directory.Exists(o.AssetsDir))

@@ -85,58 +85,74 @@ internal static class GameRun
         {
             var engine = new Engine(backend, new EngineOptions(assetsDir, profileDir, log, options.Seed));
             // Saves are written in the background: every way out waits for the last one, a crash and a kill signal too.
-            EventHandler waitForSaves = (_, _) => engine.Prefs.Flush();
-            AppDomain.CurrentDomain.ProcessExit += waitForSaves;
-            try
+            using var saves = engine.Prefs.WaitAtExit();
+            EditionInfo.TryParse(options.Edition, out var edition);
+            var gameOptions = new GameOptions
             {
-                EditionInfo.TryParse(options.Edition, out var edition);
-                var gameOptions = new GameOptions
-                {
-                    Edition = edition,
-                    Seed = options.Seed,
-                    Autopilot = options.Autopilot,
-                    AutopilotLine = options.Line,
-                    AutopilotRoutes = options.Routes,
-                    AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
-                    Settings = settings,
-                };
-                if (options.ValidateContent) return ValidateContent(engine, fontBase);
+                Edition = edition,
+                Seed = options.Seed,
+                Autopilot = options.Autopilot,
+                AutopilotLine = options.Line,
+                AutopilotRoutes = options.Routes,
+                AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
+                Settings = settings,
+            };
+            if (options.ValidateContent) return ValidateContent(engine, fontBase);
 
-                GameSetup.Register(engine, gameOptions);
-                var host = new GameHost(engine, new HostOptions
-                {
-                    MaxFrames = options.Frames,
-                    ScreenshotPath = options.ScreenshotPath,
-                    ScreenshotFrame = options.ScreenshotFrame ?? 60,
-                    RecordInputPath = options.RecordInputPath,
-                });
-                var clock = Stopwatch.StartNew();
-                var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
-                host.Start(SceneNames.Intro);
-                host.Run();
-                engine.Prefs.Flush();
-                Analytics.Of(engine).Flush();
-                window?.Placement.Save(placementFile, log.Fault);
-                var fields = GameSetup.ReportFields(engine);
-                // Processor time of the frames (every thread: a software renderer draws on several), beside their wall time.
-                var run = new Dictionary<string, object?>(fields)
-                {
-                    ["cpuSeconds"] = Math.Round((Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds, 3),
-                };
-                if (window != null) run["drawnPerFrame"] = window.Stats.PerFrame();
-                if (options.ReportPath != null)
-                    RunReport.Write(options.ReportPath, run, host.FrameMicros, host.Frame, clock.Elapsed.TotalSeconds, host.DrawnItems);
-                // A self-driving run that could not start or finish its route says so in its exit code.
-                if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && AutopilotLaunch.ExitCode(text) is not 0 and var code)
-                    return code;
-            }
-            finally
+            GameSetup.Register(engine, gameOptions);
+            var host = new GameHost(engine, new HostOptions
             {
-                engine.Prefs.Flush();
-                AppDomain.CurrentDomain.ProcessExit -= waitForSaves;
-            }
+                MaxFrames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                ScreenshotFrame = options.ScreenshotFrame ?? AppOptions.DefaultScreenshotFrame,
+                RecordInputPath = options.RecordInputPath,
+            });
+            var clock = Stopwatch.StartNew();
+            var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            host.Start(SceneNames.Intro);
+            host.Run();
+            engine.Prefs.Flush();
+            Analytics.Of(engine).Flush();
+            window?.Placement.Save(placementFile, log.Fault);
+            var fields = GameSetup.ReportFields(engine);
+            // Processor time of the frames (every thread: a software renderer draws on several), beside their wall time.
+            var run = new Dictionary<string, object?>(fields)
+            {
+                ["cpuSeconds"] = Math.Round((Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds, 3),
+            };
+            if (window != null) run["drawnPerFrame"] = window.Stats.PerFrame();
+            if (options.ReportPath != null && !WriteReport(options.ReportPath, run, host, clock.Elapsed.TotalSeconds, log)) return 1;
+            if (host.RecordingProblem is { } recording)
+                return Unfinished(log, $"option --record-input: the recording in {options.RecordInputPath} stopped at frame {recording}");
+            if (options.ScreenshotPath != null && !host.ScreenshotTaken)
+                return Unfinished(log, $"option --screenshot: no screenshot was saved to {options.ScreenshotPath} (the run ended at frame {host.Frame}; see game.log)");
+            // A self-driving run that could not start or finish its route says so in its exit code.
+            if (fields.TryGetValue("outcome", out var outcome) && outcome is string text && AutopilotLaunch.ExitCode(text) is not 0 and var code)
+                return code;
         }
         return 0;
+    }
+
+    private static bool WriteReport(string path, Dictionary<string, object?> run, GameHost host, double wallSeconds, GameLog log)
+    {
+        try
+        {
+            RunReport.Write(path, run, host.FrameMicros, host.Frame, wallSeconds, host.DrawnItems);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Unfinished(log, $"option --report: could not write {path} ({e.Message})");
+            return false;
+        }
+    }
+
+    /// <summary>A run that could not deliver what its options asked for: one line for the player, and exit code 1.</summary>
+    private static int Unfinished(GameLog log, string what)
+    {
+        log.WriteQuiet("fault " + what);
+        Console.Error.WriteLine("EcoMetro: " + what);
+        return 1;
     }
 
     /// <summary>The window's font metrics, so headless layout matches the window; the estimate (and a fault) without them.</summary>

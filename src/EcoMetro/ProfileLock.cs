@@ -16,6 +16,8 @@ internal sealed class ProfileLock : IDisposable
     public static ProfileLock? TryAcquire(string folder, bool given)
     {
         var path = Path.Combine(folder, FileName);
+        if (Directory.Exists(path))
+            throw new OptionException($"{(given ? "option --profile-dir" : "profile folder")}: {path} is a folder where the game keeps its lock file; remove it");
         FileStream stream;
         try
         {

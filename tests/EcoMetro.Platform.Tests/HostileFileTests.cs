@@ -105,6 +105,17 @@ public class HostileFileTests
         Assert.Equal("last run\n", File.ReadAllText(path + ".1"));
     }
 
+    [Fact]
+    public void The_last_log_is_never_replaced_when_it_cannot_be_moved_aside()
+    {
+        using var folder = new Folder();
+        var path = Path.Combine(folder.Path, "game.log");
+        File.WriteAllText(path, "last run\n");
+        Directory.CreateDirectory(path + ".1");
+        using (var log = new GameLog(path, null)) log.Write("this run");
+        Assert.Equal(["last run", "this run"], File.ReadAllLines(path));
+    }
+
     // The virtual screen's monitor, and a second one to its right.
     private static readonly MonitorArea[] Monitors = [new(0, 0, 1280, 720), new(1280, 0, 1920, 1080)];
 

@@ -24,6 +24,9 @@ internal sealed class PanelsBackOut
             (() => p.objPauseMenu.ActiveSelf, () => p.SomeButtonTouched(p.objPauseMenuButtonReallyResetNo.ActiveSelf
                 ? PanelsButtonEvents.ReallyResetGame_No : PanelsButtonEvents.Paused_Continue, 0)),
             (() => p.objExitMenu.ActiveSelf, () => p.SomeButtonTouched(PanelsButtonEvents.ExitMenu_Cancel, 0)),
+            // An ended run's panel has no way back into the run: backing out takes its one way on, as Enter does.
+            (() => p.objGameOverCompleted.ActiveSelf, () => p.SomeButtonTouched(PanelsButtonEvents.GameOverCompleted_BackToLobby, 0)),
+            (() => p.objGameOverFailed.ActiveSelf, () => p.SomeButtonTouched(PanelsButtonEvents.GameOverFailed_TryAgain, 0)),
         ];
     }
 

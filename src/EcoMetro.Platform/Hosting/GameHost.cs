@@ -40,6 +40,12 @@ public sealed class GameHost
     /// <summary>Microseconds the last engine step took.</summary>
     public double LastFrameMicros { get; private set; }
 
+    /// <summary>The screenshot asked for was saved.</summary>
+    public bool ScreenshotTaken { get; private set; }
+
+    /// <summary>The frame at which recording the input failed (and stopped), or null.</summary>
+    public long? RecordingProblem { get; private set; }
+
     /// <summary>Sprites and labels handed to the window, summed over the frames drawn.</summary>
     public long DrawnItems { get; private set; }
 
@@ -54,9 +60,47 @@ public sealed class GameHost
     /// <summary>Runs frames until quit, the window closes or the frame limit is reached.</summary>
     public void Run()
     {
-        using var recorder = options.RecordInputPath != null ? new InputRecorder(options.RecordInputPath) : null;
-        while (!Engine.System.QuitRequested && !backend.CloseRequested && (options.MaxFrames is not { } max || Frame < max))
-            RunFrame(recorder);
+        InputRecorder? recorder = null;
+        try
+        {
+            if (options.RecordInputPath != null) recorder = new InputRecorder(options.RecordInputPath);
+        }
+        catch (IOException e)
+        {
+            RecordingFailed(e);
+        }
+        try
+        {
+            while (!Engine.System.QuitRequested && !backend.CloseRequested && (options.MaxFrames is not { } max || Frame < max))
+                RunFrame(recorder);
+        }
+        finally
+        {
+            Stop(recorder);
+        }
+    }
+
+    private void Stop(InputRecorder? recorder)
+    {
+        try
+        {
+            recorder?.Dispose();
+        }
+        catch (IOException e) when (RecordingProblem == null)
+        {
+            RecordingFailed(e);
+        }
+        catch (IOException)
+        {
+            // Already reported when the recording stopped.
+        }
+    }
+
+    // A full disk stops the recording, not the run.
+    private void RecordingFailed(IOException e)
+    {
+        RecordingProblem ??= Frame;
+        Engine.Log.Fault($"input recording {options.RecordInputPath} stopped at frame {Frame}: {e.Message}");
     }
 
     /// <summary>One frame; tests call it directly.</summary>
@@ -64,7 +108,17 @@ public sealed class GameHost
     {
         if (options.WaitForSaves) Engine.Prefs.Flush();
         var dt = backend.BeginFrame(Engine.InputState, Frame);
-        recorder?.Capture(Frame, Engine.InputState);
+        if (RecordingProblem == null)
+        {
+            try
+            {
+                recorder?.Capture(Frame, Engine.InputState);
+            }
+            catch (IOException e)
+            {
+                RecordingFailed(e);
+            }
+        }
         var started = Stopwatch.GetTimestamp();
         Engine.Step(dt);
         LastFrameMicros = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
@@ -74,8 +128,9 @@ public sealed class GameHost
         backend.EndFrame(list, Engine.MainCamera);
         if (options.ScreenshotPath != null && Frame == options.ScreenshotFrame)
         {
-            if (backend.SaveScreenshot(options.ScreenshotPath)) Engine.Log.Write($"screenshot {options.ScreenshotPath}");
-            else Engine.Log.Fault($"screenshot not taken: this backend draws nothing ({options.ScreenshotPath})");
+            ScreenshotTaken = backend.SaveScreenshot(options.ScreenshotPath);
+            if (ScreenshotTaken) Engine.Log.Write($"screenshot {options.ScreenshotPath}");
+            else Engine.Log.Fault($"screenshot not taken: {(backend.IsHeadless ? "this backend draws nothing" : "the window could not be saved")} ({options.ScreenshotPath})");
         }
         Frame++;
     }

@@ -23,8 +23,9 @@ public sealed class GameLog : IDisposable
         this.echo = echo;
         if (path == null) return;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        KeepPrevious(path);
-        file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        // When the last run's log cannot be moved aside, this run's lines follow it instead of replacing it.
+        var mode = KeepPrevious(path) ? FileMode.Create : FileMode.Append;
+        file = new StreamWriter(new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
     }
 
     /// <summary>The most recent lines (at most <see cref="KeptLines"/>), oldest first.</summary>
@@ -81,16 +82,17 @@ public sealed class GameLog : IDisposable
     }
 
     // The last run's log often holds the report a player needs (a file kept aside, a crash).
-    private static void KeepPrevious(string path)
+    private static bool KeepPrevious(string path)
     {
-        if (!File.Exists(path)) return;
+        if (!File.Exists(path)) return true;
         try
         {
             File.Move(path, path + ".1", overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The new log then starts over the old one; the run itself must not fail for it.
+            return false;
         }
     }
 

@@ -143,6 +143,28 @@ public sealed class PreferenceStore
         return LastSaveProblem == SaveProblem.None;
     }
 
+    /// <summary>Until disposed, the process's exit (a kill signal's too) waits for the saves; disposing waits for them as well.</summary>
+    public IDisposable WaitAtExit() => new ExitWait(this);
+
+    private sealed class ExitWait : IDisposable
+    {
+        private readonly PreferenceStore store;
+
+        public ExitWait(PreferenceStore store)
+        {
+            this.store = store;
+            AppDomain.CurrentDomain.ProcessExit += OnExit;
+        }
+
+        private void OnExit(object? sender, EventArgs e) => store.Flush();
+
+        public void Dispose()
+        {
+            AppDomain.CurrentDomain.ProcessExit -= OnExit;
+            store.Flush();
+        }
+    }
+
     /// <summary>Logs what the finished writes came to and keeps their problems; the engine calls it every frame.</summary>
     public void ReportWrites()
     {

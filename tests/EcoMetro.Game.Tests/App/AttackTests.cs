@@ -15,6 +15,8 @@ public class AttackTests
             2, t => $"option --profile-dir: {t["file"]} is a file, not a folder"),
         new("profile folder is not writable", t => Headless(t.Unwritable()), 2, t => "is not writable"),
         new("profile folder cannot be made", t => Headless(Path.Combine(t.Unwritable(), "a", "b")), 2, t => "cannot be made"),
+        new("lock file is a folder", t => Headless(Directory.CreateDirectory(t["p2/.lock"]).Parent!.FullName),
+            2, t => $"option --profile-dir: {t["p2/.lock"]} is a folder where the game keeps its lock file"),
         new("profile folder is an empty path", t => Headless(""), 2, t => "option --profile-dir: '' is not a path"),
         new("report to an empty path", t => [.. Headless(t["profile"]), "--report", ""], 2, t => "option --report: '' is not a path"),
         new("report into a missing folder", t => [.. Headless(t["profile"]), "--report", t["gone/r.json"]],
@@ -22,7 +24,7 @@ public class AttackTests
         new("report onto a folder", t => [.. Headless(t["profile"]), "--report", t.Path], 2, t => $"option --report: {t.Path} is a folder, not a file"),
         new("recorded input into an unwritable folder", t => [.. Headless(t["profile"]), "--record-input", Path.Combine(t.Unwritable(), "in.txt")],
             2, t => "option --record-input: cannot write"),
-        new("screenshot into a missing folder", t => ["--profile-dir", t["profile"], "--frames", "1", "--screenshot", t["gone/s.png"]],
+        new("screenshot into a missing folder", t => ["--profile-dir", t["profile"], "--frames", "1", "--screenshot-frame", "0", "--screenshot", t["gone/s.png"]],
             2, t => $"option --screenshot: folder {t["gone"]} does not exist"),
         new("script with a bad frame", t => Scripted(t, "x key-down D"), 2, t => $"option --input-script: {t["in.txt"]} line 1:"),
         new("script with an unknown key", t => Scripted(t, "# replay\n1 key-down D\n2 key-down NOPE"), 2, t => $"{t["in.txt"]} line 3:"),
@@ -48,6 +50,19 @@ public class AttackTests
         Assert.Contains(attack.Says(t), line);
         // Nothing started: the profile of the run was not even made.
         Assert.False(Directory.Exists(t["profile"]), "the run started before refusing");
+    }
+
+    [Theory]
+    [InlineData("--report")]
+    [InlineData("--record-input")]
+    public void An_output_that_cannot_be_written_at_the_end_is_one_line_and_exit_1_not_a_crash(string option)
+    {
+        using var t = new TempFolder();
+        var (code, _, err) = GameProcess.Run(false, [.. Headless(t["profile"]), option, "/dev/full"]);
+        Assert.True(code == 1, $"exit {code}: {err}");
+        Assert.Contains(err.Split('\n'), l => l.StartsWith($"EcoMetro: option {option}: ") && l.Contains("/dev/full"));
+        Assert.DoesNotContain("unexpected error", err);
+        Assert.Empty(Directory.GetFiles(t["profile"], "crash-*"));
     }
 
     [Fact]

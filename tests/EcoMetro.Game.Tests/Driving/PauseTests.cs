@@ -1,3 +1,4 @@
+using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
 using EcoMetro.Platform;
 
@@ -36,6 +37,28 @@ public sealed class PauseTests
         scene.Controller.boolGameoverGameplayBlocked = true;
         scene.Game.Frames(1).Tap(Key.Escape);
         Assert.False(scene.Panels.objPauseMenu.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, false, SceneNames.Game)]
+    [InlineData(false, true, SceneNames.Game)]
+    [InlineData(true, false, SceneNames.Lobby)]
+    [InlineData(true, true, SceneNames.Lobby)]
+    public void Escape_or_b_on_an_end_panel_takes_its_one_way_on_once(bool completed, bool pad, string scene)
+    {
+        using var driving = new DrivingScene();
+        var (game, panels) = (driving.Game, driving.Panels);
+        game.Seconds(1);
+        driving.Controller.boolGameoverGameplayBlocked = true;
+        if (completed) panels.ShowGameOverCompleted("THE SHIFT IS OVER", "Passengers: ", "Ticket price: ", "Ticket income: ");
+        else panels.ShowGameOverFailed("RED SIGNAL PASSED", "You passed a red signal.", "TRY AGAIN");
+        game.Frames(30);
+        if (pad) game.Backend.PadDown(PadButton.B);
+        else game.Press(Key.Escape);
+        game.Frames(1);
+        Assert.True(panels.objTransitionScreen.ActiveSelf);
+        Assert.Equal(scene, panels.stringGoToSceneAfterTransition);
+        Assert.False(panels.objPauseMenu.ActiveSelf);
     }
 
     [Fact]
