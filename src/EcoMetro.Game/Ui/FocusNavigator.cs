@@ -28,6 +28,8 @@ public sealed class FocusNavigator : Component
     private Vector2? lastPointer;
     private FocusRing? ring;
     private MenuCommand heldMove;
+    // The main actions shown when a key pressed a button, until that press has shown what it opens.
+    private HashSet<_ButtonController>? mainsBeforePress;
     private float heldFor;
 
     /// <summary>The button that Enter would press now, or none while the focus is hidden.</summary>
@@ -55,6 +57,7 @@ public sealed class FocusNavigator : Component
             HideRing();
             return;
         }
+        FollowPressedIntoQuestion();
         var index = FocusIndex();
         if (command != MenuCommand.None)
         {
@@ -73,6 +76,8 @@ public sealed class FocusNavigator : Component
             case MenuCommand.Next: return (index + 1) % targets.Count;
             case MenuCommand.Previous: return (index + targets.Count - 1) % targets.Count;
             case MenuCommand.Activate:
+                // Shown ones, covered or not: a main action an overlay uncovers is no new question.
+                mainsBeforePress = buttons.Where(b => b.FocusFirst && !b.Object.IsDestroyed && b.Object.ActiveInHierarchy).ToHashSet();
                 pressedByKey = targets[index].Button;
                 pressedByKey.Press();
                 // The press may have changed the screen; the focus finds its place next frame.
@@ -81,6 +86,24 @@ public sealed class FocusNavigator : Component
                 var next = FocusTargets.Step(targets, index, MenuKeys.Direction(command));
                 return next < 0 ? index : next;
         }
+    }
+
+    /// <summary>
+    /// A press that opened a question beside its button (no overlay covers it) moves the focus to the
+    /// question's main action; the pressed button gets it back when the question goes.
+    /// </summary>
+    private void FollowPressedIntoQuestion()
+    {
+        if (mainsBeforePress == null) return;
+        foreach (var t in targets)
+        {
+            if (!t.Button.FocusFirst || mainsBeforePress.Contains(t.Button)) continue;
+            if (focused != null && focused != t.Button) covered.Add(focused);
+            focused = t.Button;
+            mainsBeforePress = null;
+            return;
+        }
+        if (pressedByKey == null) mainsBeforePress = null;
     }
 
     // The focused button while it can be reached; else the one an overlay covered or hid, else the main action.

@@ -68,6 +68,8 @@ internal static class PauseMenuBuilder
         var noText = UiFactory.Text(engine, menu, "TextReallyResetNo", new Vector3(2.9f, -3.75f, 0), "NO, KEEP IT", 26, Color.White, Order + 3);
         p.objPauseMenuButtonReallyResetYes = yes.Object;
         p.objPauseMenuTextReallyResetYes = yesText.Object;
+        // Keeping the progress is the question's main action: a key press that asks it lands here.
+        no.FocusFirst = true;
         p.objPauseMenuButtonReallyResetNo = no.Object;
         p.objPauseMenuTextReallyResetNo = noText.Object;
         foreach (var o in new[] { yes.Object, yesText.Object, no.Object, noText.Object }) o.SetActive(false);

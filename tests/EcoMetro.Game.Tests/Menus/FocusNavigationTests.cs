@@ -154,6 +154,22 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void The_reset_question_takes_the_focus_to_keeping_the_progress_and_gives_it_back_after()
+    {
+        using var game = RichDepot();
+        game.Tap(Key.Escape).TabTo("ButtonResetGame").Tap(Key.Enter);
+        var panels = game.Tagged<Game.Ui._PanelsController>(Tags.Panels);
+        Assert.True(panels.objPauseMenuButtonReallyResetNo.ActiveSelf);
+        Assert.Equal("ButtonReallyResetNo", game.FocusedName());
+
+        // A second Enter, as a player unsure what happened would press, keeps the progress.
+        game.Tap(Key.Enter);
+        Assert.False(panels.objPauseMenuButtonReallyResetNo.ActiveSelf);
+        Assert.Equal(900000, game.Profile().gameCurrencyBackend);
+        Assert.Equal("ButtonResetGame", game.FocusedName());
+    }
+
+    [Fact]
     public void The_end_panels_take_the_focus_on_their_main_action()
     {
         using var game = RichDepot();
