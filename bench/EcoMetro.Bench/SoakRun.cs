@@ -45,6 +45,7 @@ public static class SoakRun
                 (routeMicros, routeFrames) = (0, 0);
                 routeClock.Restart();
             }
+            engine.Prefs.Flush();
             return results;
         }
         finally

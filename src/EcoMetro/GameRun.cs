@@ -84,6 +84,8 @@ internal static class GameRun
         using (backend)
         {
             var engine = new Engine(backend, new EngineOptions(assetsDir, profileDir, log, options.Seed));
+            // Saves are written in the background: every way out waits for the last one, a crash and a kill signal too.
+            using var saves = engine.Prefs.WaitAtExit();
             EditionInfo.TryParse(options.Edition, out var edition);
             var gameOptions = new GameOptions
             {
@@ -109,6 +111,7 @@ internal static class GameRun
             var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             host.Start(SceneNames.Intro);
             host.Run();
+            engine.Prefs.Flush();
             Analytics.Of(engine).Flush();
             window?.Placement.Save(placementFile, log.Fault);
             var fields = GameSetup.ReportFields(engine);

@@ -49,7 +49,14 @@ public sealed class TestGame : IDisposable
     public PreferenceStore Prefs => Engine.Prefs;
 
     /// <summary>The saved prefs.json as the next launch reads it.</summary>
-    public string SavedPrefs => File.ReadAllText(Path.Combine(ProfileDir, "prefs.json"));
+    public string SavedPrefs
+    {
+        get
+        {
+            Prefs.Flush();
+            return File.ReadAllText(Path.Combine(ProfileDir, "prefs.json"));
+        }
+    }
 
     /// <summary>The repository's folder (the one holding EcoMetro.slnx).</summary>
     public static string RepoRoot { get; } = FindRepoRoot();
@@ -130,6 +137,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Ends this run and launches the game again on the same profile, like a restart of the app.</summary>
     public TestGame Relaunch()
     {
+        Prefs.Flush();
         Analytics.Of(Engine).Flush();
         Engine.Log.Dispose();
         Backend.Dispose();
@@ -142,12 +150,13 @@ public sealed class TestGame : IDisposable
         Backend = new HeadlessBackend(1280, 720, script, font: Font);
         Engine = new Engine(Backend, new EngineOptions(assetsRoot, ProfileDir, new GameLog(null, null), options.Seed));
         GameSetup.Register(Engine, options);
-        Host = new GameHost(Engine);
+        Host = new GameHost(Engine, new HostOptions { WaitForSaves = true });
     }
 
     public void Dispose()
     {
-        // Analytics writes off the game thread: a line still queued would land in the folder while it is deleted.
+        // Saves and analytics are written off the game thread: a write still queued would land in the folder while it is deleted.
+        Prefs.Flush();
         Analytics.Of(Engine).Flush();
         Engine.Log.Dispose();
         Backend.Dispose();

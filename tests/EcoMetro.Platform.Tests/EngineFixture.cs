@@ -11,7 +11,7 @@ public sealed class EngineFixture : IDisposable
         Backend = new HeadlessBackend(width, height);
         Log = new GameLog(null, null);
         Engine = new Engine(Backend, new EngineOptions(Folder, Folder, Log, Seed: 7));
-        Host = new GameHost(Engine);
+        Host = new GameHost(Engine, new HostOptions { WaitForSaves = true });
     }
 
     public string Folder { get; }
@@ -34,6 +34,7 @@ public sealed class EngineFixture : IDisposable
 
     public void Dispose()
     {
+        Engine.Prefs.Flush();
         Log.Dispose();
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
     }

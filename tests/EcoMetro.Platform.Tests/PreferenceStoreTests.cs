@@ -51,7 +51,8 @@ public class PreferenceStoreTests
         Assert.Equal("1.5", prefs.Describe("Coins"));
         Assert.Equal("{\"a\":[1,\"x\"]}", prefs.Describe("Nested"));
         prefs.SetInt("Plain", 4);
-        Assert.True(prefs.Save());
+        prefs.Save();
+        Assert.True(prefs.Flush());
         using var doc = JsonDocument.Parse(File.ReadAllText(prefs.FilePath));
         Assert.Equal(1.5, doc.RootElement.GetProperty("Coins").GetDouble());
         Assert.Equal(3000000000L, doc.RootElement.GetProperty("Big").GetInt64());
@@ -90,7 +91,8 @@ public class PreferenceStoreTests
         Assert.Equal(content, File.ReadAllText(prefs.FilePath));
         Assert.Contains(f.Log.Lines, l => l.StartsWith("fault preferences") && l.Contains(aside));
         prefs.SetInt("Coins", 0);
-        Assert.True(prefs.Save());
+        prefs.Save();
+        Assert.True(prefs.Flush());
         Assert.Equal(0, new PreferenceStore(prefs.FilePath, f.Log).GetInt("Coins", 7));
         Assert.Equal(content, File.ReadAllText(aside));
     }
@@ -124,7 +126,8 @@ public class PreferenceStoreTests
             case "link to a folder": Directory.CreateSymbolicLink(temp, outside); break;
         }
         prefs.SetInt("Coins", 2);
-        Assert.True(prefs.Save());
+        prefs.Save();
+        Assert.True(prefs.Flush());
         Assert.Equal(SaveProblem.None, prefs.LastSaveProblem);
         Assert.Equal(2, new PreferenceStore(prefs.FilePath, f.Log).GetInt("Coins"));
         Assert.False(Path.Exists(temp));
@@ -140,8 +143,9 @@ public class PreferenceStoreTests
         Directory.CreateDirectory(Path.Combine(path, "inside"));
         var prefs = new PreferenceStore(path, f.Log);
         prefs.SetInt("Coins", 5);
-        Assert.False(prefs.Save());
-        Assert.Equal(SaveProblem.CannotWrite, prefs.LastSaveProblem);
+        prefs.Save();
+        Assert.False(prefs.Flush());
+        Assert.Equal(SaveProblem.FolderInTheWay, prefs.LastSaveProblem);
         Assert.Contains(f.Log.Lines, l => l.StartsWith("fault preferences could not be saved to " + path));
         Assert.True(Directory.Exists(Path.Combine(path, "inside")));
         Assert.False(File.Exists(path + ".tmp"));

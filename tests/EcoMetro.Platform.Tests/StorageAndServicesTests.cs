@@ -13,7 +13,8 @@ public class StorageAndServicesTests
         Assert.Equal(5, prefs.GetInt("Missing", 5));
         prefs.SetInt("Coins", 1200);
         prefs.SetString("FirstRun", "false");
-        Assert.True(prefs.Save());
+        prefs.Save();
+        Assert.True(prefs.Flush());
         Assert.False(File.Exists(prefs.FilePath + ".tmp"));
         var again = new PreferenceStore(prefs.FilePath, f.Log);
         Assert.Equal(1200, again.GetInt("Coins"));
@@ -31,12 +32,14 @@ public class StorageAndServicesTests
         var prefs = new PreferenceStore(path, f.Log);
         prefs.SetInt("Coins", 1);
         prefs.Save();
+        prefs.Flush();
         // What a crash after the write and before the rename leaves behind.
         File.WriteAllText(path + ".tmp", "{\"Coins\": 99, \"Trunc");
         var reloaded = new PreferenceStore(path, f.Log);
         Assert.Equal(1, reloaded.GetInt("Coins"));
         reloaded.SetInt("Coins", 2);
-        Assert.True(reloaded.Save());
+        reloaded.Save();
+        Assert.True(reloaded.Flush());
         Assert.Equal(2, new PreferenceStore(path, f.Log).GetInt("Coins"));
     }
 
@@ -56,6 +59,7 @@ public class StorageAndServicesTests
         Assert.Contains(f.Log.Lines, l => l.StartsWith("fault damaged preferences") && l.Contains(aside));
         prefs.SetInt("Coins", 3);
         prefs.Save();
+        prefs.Flush();
         Assert.Equal(content, File.ReadAllText(aside));
     }
 

@@ -128,11 +128,8 @@ public sealed class _GeneralController : Component
         Flush();
     }
 
-    /// <summary>Every save ends here: a save that cannot reach the disk is told to the player once.</summary>
-    private void Flush()
-    {
-        if (!prefs.Save()) unsavedNotice.SaveFailed(prefs.LastSaveProblem);
-    }
+    /// <summary>Every save ends here; the store writes it in the background.</summary>
+    private void Flush() => prefs.Save();
 
     private void WriteFlag(string key, bool value) => prefs.SetString(key, value ? "true" : "false");
 
@@ -211,6 +208,8 @@ public sealed class _GeneralController : Component
     protected override void OnUpdate()
     {
         ctrlPanels ??= FindWithTag<_PanelsController>(Tags.Panels);
+        // A save that could not reach the disk is told to the player once.
+        unsavedNotice.SaveFailed(prefs.TakeFailure());
         unsavedNotice.Update(ctrlPanels);
         // While the player is away on an outside page the label holds; it resumes on return.
         if (ctrlPanels?.objPlayerOutScreen is { ActiveInHierarchy: true }) return;

@@ -12,6 +12,9 @@ public sealed record HostOptions
     /// <summary>Keep every frame's cost for the run report (8 bytes a frame); soak runs turn it off.</summary>
     public bool RecordFrameCosts { get; init; } = true;
     public string? RecordInputPath { get; init; }
+
+    /// <summary>Start each frame after the earlier saves reached the disk, so a test sees their outcome whatever the disk's speed.</summary>
+    public bool WaitForSaves { get; init; }
 }
 
 /// <summary>The frame loop: backend frame, engine step, draw; with frame costs measured for reports.</summary>
@@ -103,6 +106,7 @@ public sealed class GameHost
     /// <summary>One frame; tests call it directly.</summary>
     public void RunFrame(InputRecorder? recorder = null)
     {
+        if (options.WaitForSaves) Engine.Prefs.Flush();
         var dt = backend.BeginFrame(Engine.InputState, Frame);
         if (RecordingProblem == null)
         {

@@ -260,6 +260,7 @@ public sealed class Engine
     /// <summary>One frame: input, time, start steps, physics, pointer, updates, sequences, late updates, loads.</summary>
     public void Step(float realDelta)
     {
+        Prefs.ReportWrites();
         VirtualInput.MergeInto(inputState);
         Input.NextFrame(inputState);
         Time.Advance(realDelta);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -9,11 +10,11 @@ namespace EcoMetro.Platform;
 public enum PrefRead { Missing, Read, Unreadable }
 
 /// <summary>Why the last save did not reach the disk.</summary>
-public enum SaveProblem { None, ReadOnly, CannotWrite, DamagedFileNotKeptAside }
+public enum SaveProblem { None, ReadOnly, CannotWrite, DamagedFileNotKeptAside, FolderInTheWay }
 
 /// <summary>
-/// Key-value preferences in one JSON object (key -> integer or string). Saving is atomic: a temp
-/// file is written, flushed to disk and renamed over the old one. A file that is not one JSON
+/// Key-value preferences in one JSON object (key -> integer or string). Saving is atomic and off the
+/// game thread: a temp file is written, flushed to disk and renamed over the old one. A file that is not one JSON
 /// object is kept aside as "NAME.damaged-UTC" and reported; the store then starts empty. A value of
 /// another kind (1.5, true, an object) is kept as it was written, for its reader to judge.
 /// </summary>
@@ -23,13 +24,17 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly GameLog log;
 
+    private readonly PreferenceWriter writer;
+
     // Set when a damaged file could not be kept aside: saving would overwrite it silently.
     private bool frozen;
+    private SaveProblem untakenFailure;
 
     public PreferenceStore(string path, GameLog log)
     {
         FilePath = path;
         this.log = log;
+        writer = new PreferenceWriter(path);
         Load();
     }
 
@@ -37,7 +42,7 @@ public sealed class PreferenceStore
 
     public int Count => values.Count;
 
-    /// <summary>Why the last save failed; None after a save that reached the disk.</summary>
+    /// <summary>Why the last reported save failed; None after one that reached the disk.</summary>
     public SaveProblem LastSaveProblem { get; private set; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -113,68 +118,82 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Writes the store to disk; a failure is logged, kept in <see cref="LastSaveProblem"/>, and the old file stays whole.</summary>
-    public bool Save()
+    /// <summary>
+    /// Hands a snapshot of the store to the background writer and returns at once; the outcome is
+    /// reported by <see cref="ReportWrites"/>, <see cref="Flush"/> or <see cref="TakeFailure"/> on the
+    /// calling thread. A store that must not overwrite its file reports the refusal now.
+    /// </summary>
+    public void Save()
     {
         if (frozen)
         {
-            LastSaveProblem = SaveProblem.DamagedFileNotKeptAside;
+            Failed(SaveProblem.DamagedFileNotKeptAside);
             log.Fault($"preferences not saved: the damaged {FilePath} could not be kept aside");
-            return false;
+            return;
         }
-        var temp = FilePath + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            StaleTemp.Remove(temp, log.Write);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
-            LastSaveProblem = SaveProblem.None;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            LastSaveProblem = e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotWrite;
-            log.Fault($"preferences could not be saved to {FilePath}: {e.Message}");
-            TryDelete(temp);
-            return false;
-        }
+        ReportWrites();
+        writer.Enqueue(values.ToArray());
     }
 
-    private static void TryDelete(string temp)
+    /// <summary>Waits until every save so far is on disk (or failed) and reports them; true when the last one reached the disk.</summary>
+    public bool Flush()
     {
-        try
-        {
-            if (File.Exists(temp)) File.Delete(temp);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Removed before the next save instead.
-        }
+        writer.WaitIdle();
+        ReportWrites();
+        return LastSaveProblem == SaveProblem.None;
     }
 
-    private byte[] Serialize()
+    /// <summary>Until disposed, the process's exit (a kill signal's too) waits for the saves; disposing waits for them as well.</summary>
+    public IDisposable WaitAtExit() => new ExitWait(this);
+
+    private sealed class ExitWait : IDisposable
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        private readonly PreferenceStore store;
+
+        public ExitWait(PreferenceStore store)
         {
-            json.WriteStartObject();
-            foreach (var (key, value) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
-            {
-                json.WritePropertyName(key);
-                WriteValue(json, value);
-            }
-            json.WriteEndObject();
+            this.store = store;
+            AppDomain.CurrentDomain.ProcessExit += OnExit;
         }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+
+        private void OnExit(object? sender, EventArgs e) => store.Flush();
+
+        public void Dispose()
+        {
+            AppDomain.CurrentDomain.ProcessExit -= OnExit;
+            store.Flush();
+        }
     }
 
-    private static void WriteValue(Utf8JsonWriter json, object value)
+    /// <summary>Logs what the finished writes came to and keeps their problems; the engine calls it every frame.</summary>
+    public void ReportWrites()
+    {
+        while (writer.TryTakeFinished(out var outcome))
+        {
+            if (outcome.Unexpected != null) ExceptionDispatchInfo.Throw(outcome.Unexpected);
+            if (outcome.Note != null) log.Write(outcome.Note);
+            if (outcome.Fault != null) log.Fault(outcome.Fault);
+            if (outcome.Problem == SaveProblem.None) LastSaveProblem = SaveProblem.None;
+            else Failed(outcome.Problem);
+        }
+    }
+
+    /// <summary>Why the first save that failed since the last call failed; None when none did.</summary>
+    public SaveProblem TakeFailure()
+    {
+        ReportWrites();
+        var problem = untakenFailure;
+        untakenFailure = SaveProblem.None;
+        return problem;
+    }
+
+    private void Failed(SaveProblem problem)
+    {
+        LastSaveProblem = problem;
+        if (untakenFailure == SaveProblem.None) untakenFailure = problem;
+    }
+
+    internal static void WriteValue(Utf8JsonWriter json, object value)
     {
         switch (value)
         {

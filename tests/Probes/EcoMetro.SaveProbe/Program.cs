@@ -1,6 +1,7 @@
 // Saves a preference file over and over so a test can kill it at any moment:
 //   EcoMetro.SaveProbe PREFS_PATH SAVES
-// Each state holds "Counter" = n and a payload that grows with n; "saved n" is printed after each save.
+// Each state holds "Counter" = n and a payload that grows with n. Saves are written in the background;
+// after every third one the probe waits for the disk and prints "saved n" (n is then on disk).
 using EcoMetro.Platform;
 
 var path = args[0];
@@ -12,7 +13,9 @@ for (var n = prefs.GetInt("Counter") + 1; n <= saves; n++)
     prefs.SetInt("Counter", n);
     prefs.SetString("Payload", new string((char)('a' + n % 26), 200 + n * 7 % 900));
     for (var k = 0; k < 40; k++) prefs.SetInt($"Key{k}", n * 1000 + k);
-    if (!prefs.Save()) return 1;
+    prefs.Save();
+    if (n % 3 != 0 && n != saves) continue;
+    if (!prefs.Flush()) return 1;
     Console.WriteLine($"saved {n}");
 }
 return 0;
