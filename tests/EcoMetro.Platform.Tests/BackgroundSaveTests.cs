@@ -42,7 +42,7 @@ public class BackgroundSaveTests
         prefs.SetInt("Coins", 5);
         prefs.Save();
         Assert.False(prefs.Flush());
-        Assert.Equal(SaveProblem.CannotWrite, prefs.LastSaveProblem);
+        Assert.Equal(SaveProblem.FolderInTheWay, prefs.LastSaveProblem);
         Assert.Single(f.Log.Lines, l => l.StartsWith("fault preferences could not be saved to " + path, StringComparison.Ordinal));
 
         // The folder goes and the next save reaches the disk: the failure is still there to be told.
@@ -50,7 +50,7 @@ public class BackgroundSaveTests
         prefs.Save();
         Assert.True(prefs.Flush());
         Assert.Equal(SaveProblem.None, prefs.LastSaveProblem);
-        Assert.Equal(SaveProblem.CannotWrite, prefs.TakeFailure());
+        Assert.Equal(SaveProblem.FolderInTheWay, prefs.TakeFailure());
         Assert.Equal(SaveProblem.None, prefs.TakeFailure());
         Assert.Equal(5, new PreferenceStore(path, f.Log).GetInt("Coins"));
     }

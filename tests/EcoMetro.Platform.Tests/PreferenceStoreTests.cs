@@ -145,7 +145,7 @@ public class PreferenceStoreTests
         prefs.SetInt("Coins", 5);
         prefs.Save();
         Assert.False(prefs.Flush());
-        Assert.Equal(SaveProblem.CannotWrite, prefs.LastSaveProblem);
+        Assert.Equal(SaveProblem.FolderInTheWay, prefs.LastSaveProblem);
         Assert.Contains(f.Log.Lines, l => l.StartsWith("fault preferences could not be saved to " + path));
         Assert.True(Directory.Exists(Path.Combine(path, "inside")));
         Assert.False(File.Exists(path + ".tmp"));

@@ -34,6 +34,7 @@ public sealed class UnsavedProgressNotice
     {
         SaveProblem.ReadOnly => "The profile folder is read-only.",
         SaveProblem.DamagedFileNotKeptAside => "A damaged save file could not be kept aside.",
+        SaveProblem.FolderInTheWay => "A folder stands where prefs.json belongs.",
         _ => "The profile folder cannot be written.",
     };
 }

@@ -10,7 +10,7 @@ namespace EcoMetro.Platform;
 public enum PrefRead { Missing, Read, Unreadable }
 
 /// <summary>Why the last save did not reach the disk.</summary>
-public enum SaveProblem { None, ReadOnly, CannotWrite, DamagedFileNotKeptAside }
+public enum SaveProblem { None, ReadOnly, CannotWrite, DamagedFileNotKeptAside, FolderInTheWay }
 
 /// <summary>
 /// Key-value preferences in one JSON object (key -> integer or string). Saving is atomic and off the

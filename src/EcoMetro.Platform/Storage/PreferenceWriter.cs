@@ -80,7 +80,8 @@ internal sealed class PreferenceWriter(string path)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
-            var problem = e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotWrite;
+            var problem = Directory.Exists(path) ? SaveProblem.FolderInTheWay
+                : e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotWrite;
             return new WriteOutcome(problem, $"preferences could not be saved to {path}: {e.Message}", note, null);
         }
         catch (Exception e)

@@ -17,7 +17,7 @@ public class UnsavedProgressTests
         game.Lobby().SomeButtonTouched("OnMouseDown_LineTouched", 2);
         game.Frames(2);
         Assert.Equal(["Green NEW LINE UNLOCKED | Discover new stations to receive great rewards!",
-            Told + "The profile folder cannot be written."], game.Messages());
+            Told + "A folder stands where prefs.json belongs."], game.Messages());
         Assert.Contains(game.Faults, f => f.StartsWith("fault preferences could not be saved to ", StringComparison.Ordinal));
 
         game.Lobby().SomeButtonTouched("OnMouseDown_LineTouched", 3);
@@ -46,7 +46,7 @@ public class UnsavedProgressTests
         Assert.Empty(game.Messages());
         panels.objGameOverCompleted.SetActive(false);
         game.Frames(1);
-        Assert.Equal([Told + "The profile folder cannot be written."], game.Messages());
+        Assert.Equal([Told + "A folder stands where prefs.json belongs."], game.Messages());
     }
 
     [NotAsSuperuserFact]
