@@ -5,13 +5,13 @@ namespace EcoMetro.Game.Tests.Autopilot;
 /// <summary>Runs the autopilot cannot finish end with a named reason and an exit code, never by running for ever.</summary>
 public class UnfinishableRunTests
 {
-    [Fact]
-    public void Rebound_controls_still_drive_line_1_to_its_end()
+    [Theory]
+    // D, A, E and Escape no longer do anything: only the player's bindings move the train.
+    [InlineData("""{ "forward": { "keys": ["W"] }, "brake": { "keys": ["S"] }, "doors": { "keys": ["X"] }, "back": { "pad": ["Start"] } }""")]
+    // The first forward key also brakes: the autopilot drives with the one only forward reads.
+    [InlineData("""{ "forward": { "keys": ["A", "W"] } }""")]
+    public void Rebound_controls_still_drive_line_1_to_its_end(string controls)
     {
-        // D, A, E and Escape no longer do anything: only the player's bindings move the train.
-        const string controls = """
-            { "forward": { "keys": ["W"] }, "brake": { "keys": ["S"] }, "doors": { "keys": ["X"] }, "back": { "pad": ["Start"] } }
-            """;
         using var run = new AutopilotRun(1, 0, AutopilotRun.SeasonedProfile(), controlsJson: controls);
         Assert.True(run.RunToQuit());
         Assert.Equal("ROUTE COMPLETED", run.Outcome);
