@@ -1,4 +1,3 @@
-using System.Text;
 using EcoMetro.Platform;
 
 namespace EcoMetro;
@@ -24,7 +23,11 @@ internal static class StartChecks
         string text;
         try
         {
-            text = ReadBounded(path);
+            text = BoundedText.Read(path, MaxScriptChars);
+        }
+        catch (InvalidDataException)
+        {
+            throw new OptionException($"option --input-script: {path} holds more than {MaxScriptChars} characters, too many for an input script");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -40,22 +43,8 @@ internal static class StartChecks
         }
     }
 
-    /// <summary>Far more than hours of recorded play; a device such as /dev/zero would otherwise be read until memory runs out.</summary>
+    /// <summary>Far more than hours of recorded play.</summary>
     public const int MaxScriptChars = 64 << 20;
-
-    private static string ReadBounded(string path)
-    {
-        using var reader = new StreamReader(path);
-        var text = new StringBuilder();
-        var block = new char[1 << 16];
-        for (int n; (n = reader.Read(block, 0, block.Length)) > 0;)
-        {
-            text.Append(block, 0, n);
-            if (text.Length > MaxScriptChars)
-                throw new OptionException($"option --input-script: {path} holds more than {MaxScriptChars} characters, too many for an input script");
-        }
-        return text.ToString();
-    }
 
     /// <summary>
     /// The profile folder as a full path, made when it is missing; a file in its place, or a folder

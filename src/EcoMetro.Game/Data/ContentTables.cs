@@ -28,7 +28,11 @@ public sealed class ContentTables
             return null;
         }
         var text = resources.Text(table.FilePath);
-        if (text == null) return null;
+        if (text == null)
+        {
+            faults.Add($"{table.FilePath}: cannot be read or holds more than {ResourceStore.MaxTextChars} characters");
+            return null;
+        }
         table.Load(text);
         faults.AddRange(table.Faults);
         TableRules.Check(table, text, faults);

@@ -54,35 +54,31 @@ internal sealed class DrivingButtons(_GameController game, _ResourcesController 
 
     private void DriveForward()
     {
-        if ((game.boolKeyboardForwardTouched || game.boolMouseForwardTouched) && floatButtonAlphaForward > 0.99f)
-        {
-            // A pointer braking on the left half wins over a held forward key.
-            if (game.boolMouseBrakeTouched) return;
-            floatButtonWhiteColorChannelForward = 0.5f;
-            UpdateManipulationButtonsColor();
-            if (!vehicle.IsInvoking(IncreaseSpeedCall))
-                vehicle.InvokeRepeating(IncreaseSpeedCall, vehicle.IncreaseSpeed, IncreaseSpeedWait, IncreaseSpeedWait);
-            return;
-        }
-        floatButtonWhiteColorChannelForward = 1;
+        var held = (game.boolKeyboardForwardTouched || game.boolMouseForwardTouched) && floatButtonAlphaForward > 0.99f;
+        // A pointer braking on the left half wins over a held forward key.
+        if (held && game.boolMouseBrakeTouched) return;
+        floatButtonWhiteColorChannelForward = Repeat(held, IncreaseSpeedCall, vehicle.IncreaseSpeed, IncreaseSpeedWait);
         UpdateManipulationButtonsColor();
-        vehicle.CancelInvoke(IncreaseSpeedCall);
     }
 
     private void DriveBrake()
     {
-        if ((game.boolKeyboardBrakeTouched || game.boolMouseBrakeTouched) && floatButtonAlphaBrake > 0.99f)
-        {
-            floatButtonWhiteColorChannelBrake = 0.5f;
-            UpdateManipulationButtonsColor();
-            if (!vehicle.IsInvoking(DecreaseSpeedCall))
-                vehicle.InvokeRepeating(DecreaseSpeedCall, vehicle.DecreaseSpeed, DecreaseSpeedWait, DecreaseSpeedWait);
-            return;
-        }
-        floatButtonWhiteColorChannelBrake = 1;
+        var held = (game.boolKeyboardBrakeTouched || game.boolMouseBrakeTouched) && floatButtonAlphaBrake > 0.99f;
+        floatButtonWhiteColorChannelBrake = Repeat(held, DecreaseSpeedCall, vehicle.DecreaseSpeed, DecreaseSpeedWait);
         UpdateManipulationButtonsColor();
-        vehicle.CancelInvoke(DecreaseSpeedCall);
-        vehicle.brakeIntensity = 0;
+        if (!held) vehicle.brakeIntensity = 0;
+    }
+
+    /// <summary>A held button repeats its speed step every interval; the tint it takes while held (0.5) or not (1).</summary>
+    private float Repeat(bool held, string call, Action step, float interval)
+    {
+        if (!held)
+        {
+            vehicle.CancelInvoke(call);
+            return 1;
+        }
+        if (!vehicle.IsInvoking(call)) vehicle.InvokeRepeating(call, step, interval, interval);
+        return 0.5f;
     }
 
     private void FadeDrivingButtons()

@@ -47,13 +47,21 @@ public sealed class ResourceStore
         return s;
     }
 
-    /// <summary>The text of a file by relative path; null (and a fault) when missing.</summary>
+    /// <summary>Far more than any table the game reads.</summary>
+    public const int MaxTextChars = 16 << 20;
+
+    /// <summary>The text of a file by relative path; null (and a fault) when missing or too large.</summary>
     public string? Text(string relativePath)
     {
         var file = Path.Combine(Root, relativePath);
         try
         {
-            return File.ReadAllText(file);
+            return BoundedText.Read(file, MaxTextChars);
+        }
+        catch (InvalidDataException)
+        {
+            Report($"file '{relativePath}' is larger than the {MaxTextChars} characters a table or text may hold");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -129,6 +129,24 @@ public class AttackTests
         Assert.Contains(Path.Combine("Ui", "Coin.png") + ": ", faults.Single(f => f.Contains("image")));
     }
 
+    [Fact]
+    public void An_endless_table_is_named_and_read_no_further()
+    {
+        using var t = new TempFolder();
+        var assets = t["assets"];
+        CopyFolder(GameProcess.Assets, assets);
+        var lines = Path.Combine(assets, "tables", "Lines.csv");
+        File.Delete(lines);
+        File.CreateSymbolicLink(lines, "/dev/zero");
+
+        var (code, output, err) = GameProcess.Run(false, "--validate-content", "--profile-dir", t["profile"], "--assets", assets);
+        Assert.True(code == 1, $"exit {code}: {err}");
+        Assert.Contains("tables/Lines.csv: cannot be read or holds more than", output);
+        var (started, _, startErr) = GameProcess.Run(false, "--headless", "--frames", "3", "--profile-dir", t["profile"], "--assets", assets);
+        Assert.True(started == 0, $"exit {started}: {startErr}");
+        Assert.Contains("fault file 'tables/Lines.csv' is larger than", startErr);
+    }
+
     [Theory]
     [InlineData("metrics", "font metrics broken: ")]
     [InlineData("atlas", "font atlas missing: ")]

@@ -1,0 +1,24 @@
+using System.Text;
+
+namespace EcoMetro.Platform;
+
+/// <summary>Reads a text file that must stay small; a device such as /dev/zero would otherwise be read until memory runs out.</summary>
+public static class BoundedText
+{
+    /// <summary>
+    /// The file's text; throws <see cref="InvalidDataException"/> past <paramref name="maxChars"/>, and
+    /// IOException or UnauthorizedAccessException when it cannot be read.
+    /// </summary>
+    public static string Read(string path, int maxChars)
+    {
+        using var reader = new StreamReader(path);
+        var text = new StringBuilder();
+        var block = new char[1 << 16];
+        for (int n; (n = reader.Read(block, 0, block.Length)) > 0;)
+        {
+            text.Append(block, 0, n);
+            if (text.Length > maxChars) throw new InvalidDataException($"{path} holds more than {maxChars} characters");
+        }
+        return text.ToString();
+    }
+}
