@@ -91,15 +91,24 @@ public sealed class _ShopController : Component, IButtonReceiver
         ienVisiting(AnalyticsEvents.InstagramVisited, () => ctrlGeneral.boolInstagramVisited = true, _AppData.stringURL_Instagram,
             "INSTAGRAM VISITED", objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
 
-    /// <summary>One social page's visit: the reward is credited and saved before the page opens, its card goes once the player is back.</summary>
+    /// <summary>
+    /// One social page's visit: the reward is credited and saved in the frame the page opens, its card goes once the
+    /// player is back. A page that could not be opened pays nothing and keeps its card, so the visit can be tried again.
+    /// </summary>
     private IEnumerator ienVisiting(string analyticsEvent, Action markVisited, string url, string header, params SceneObject[] card)
     {
         ctrlPanels.ShowPlayerOutScreen();
+        if (!Engine.System.OpenLink(url))
+        {
+            ctrlPanels.objPlayerOutScreen.SetActive(false);
+            ctrlResources.PlaySound(ContentNames.Sounds.Error);
+            ctrlPanels.ShowQuickMessage(_PanelsController.Red, 5, "PAGE NOT OPENED", "No web browser could be started. Nothing was paid; try again later.");
+            yield break;
+        }
         Analytics.Of(Engine).Send(analyticsEvent);
         markVisited();
         ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
         ctrlGeneral.SaveBasicData();
-        Engine.System.OpenLink(url);
         yield return Wait.Seconds(VisitWait);
         SetActive(false, card);
         SettleVisit(header);

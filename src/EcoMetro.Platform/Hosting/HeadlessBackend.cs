@@ -59,7 +59,14 @@ public sealed class HeadlessBackend : IBackend, ILinkLauncher
 
     public bool SaveScreenshot(string path) => false;
 
-    public void Open(Uri address) => OpenedLinks.Add(address);
+    /// <summary>Makes every link fail as on a desktop without a browser opener.</summary>
+    public bool LinkOpenerMissing { get; set; }
+
+    public void Open(Uri address)
+    {
+        if (LinkOpenerMissing) throw new InvalidOperationException("no opener for web addresses");
+        OpenedLinks.Add(address);
+    }
 
     public void Dispose() { }
 }

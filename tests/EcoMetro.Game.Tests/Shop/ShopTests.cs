@@ -31,7 +31,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_page_visit_pays_and_saves_before_the_link_opens_and_only_once()
+    public void A_page_visit_pays_and_saves_as_the_link_opens_and_only_once()
     {
         using var game = StartShop();
         var panels = game.Tagged<_PanelsController>(Tags.Panels);
@@ -61,6 +61,28 @@ public sealed class ShopTests
         Assert.Equal(5100, game.Profile().gameCurrencyBackend);
         Assert.Single(game.Backend.OpenedLinks);
         Assert.Single(game.Events());
+    }
+
+    [Fact]
+    public void A_page_that_cannot_be_opened_pays_nothing_and_keeps_its_card()
+    {
+        using var game = StartShop();
+        game.Backend.LinkOpenerMissing = true;
+        game.Click(game.Named("ButtonFacebook"));
+        game.Seconds(3.1f);
+
+        var panels = game.Tagged<_PanelsController>(Tags.Panels);
+        Assert.False(panels.objPlayerOutScreen.ActiveSelf);
+        Assert.Equal(100, game.Profile().gameCurrencyBackend);
+        Assert.False(game.Profile().boolFacebookVisited);
+        Assert.True(Shop(game).objButtonFacebook.ActiveSelf);
+        Assert.Empty(game.Events());
+        Assert.Contains(game.Messages(), m => m.StartsWith("Red PAGE NOT OPENED", StringComparison.Ordinal));
+
+        // With a browser the same card pays as usual.
+        game.Backend.LinkOpenerMissing = false;
+        game.Click(game.Named("ButtonFacebook"));
+        Assert.Equal(5100, game.Profile().gameCurrencyBackend);
     }
 
     [Fact]
