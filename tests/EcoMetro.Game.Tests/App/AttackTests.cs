@@ -129,6 +129,22 @@ public class AttackTests
         Assert.Contains(Path.Combine("Ui", "Coin.png") + ": ", faults.Single(f => f.Contains("image")));
     }
 
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("controls.json")]
+    [InlineData("options.json")]
+    [InlineData("settings.json")]
+    public void An_endless_profile_file_is_kept_aside_and_read_no_further(string file)
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        File.CreateSymbolicLink(Path.Combine(profile, file), "/dev/zero");
+        var (code, _, err) = GameProcess.Run(false, [.. Headless(profile), "--frames", "3"]);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Contains(err.Split('\n'), l => l.StartsWith("fault ") && l.Contains(file) && l.Contains("holds more than"));
+        Assert.Equal("/dev/zero", new FileInfo(Assert.Single(Directory.GetFiles(profile, file + ".damaged-*"))).LinkTarget);
+    }
+
     [Fact]
     public void An_endless_table_is_named_and_read_no_further()
     {
@@ -150,6 +166,7 @@ public class AttackTests
     [Theory]
     [InlineData("metrics", "font metrics broken: ")]
     [InlineData("atlas", "font atlas missing: ")]
+    [InlineData("endless", "font metrics broken: ")]
     public void A_broken_font_is_named_by_the_content_check(string part, string says)
     {
         using var t = new TempFolder();
@@ -157,7 +174,12 @@ public class AttackTests
         CopyFolder(GameProcess.Assets, assets);
         var font = Path.Combine(assets, "fonts", "EcoSans");
         if (part == "metrics") File.WriteAllText(font + ".json", File.ReadAllText(font + ".json").Replace("\"h\":51", "\"h\":-51"));
-        else File.Delete(font + ".png");
+        else if (part == "atlas") File.Delete(font + ".png");
+        else
+        {
+            File.Delete(font + ".json");
+            File.CreateSymbolicLink(font + ".json", "/dev/zero");
+        }
 
         var (code, output, err) = GameProcess.Run(false, "--validate-content", "--profile-dir", t["profile"], "--assets", assets);
         Assert.True(code == 1, $"exit {code}: {err}");
