@@ -23,7 +23,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         string? problem;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(BoundedText.Read(path));
             var p = Parse(doc.RootElement, out problem);
             if (p != null) return p;
         }

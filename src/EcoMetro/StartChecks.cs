@@ -25,7 +25,7 @@ internal static class StartChecks
         {
             text = BoundedText.Read(path, MaxScriptChars);
         }
-        catch (InvalidDataException)
+        catch (FileTooLargeException)
         {
             throw new OptionException($"option --input-script: {path} holds more than {MaxScriptChars} characters, too many for an input script");
         }

@@ -27,7 +27,7 @@ public static class ControlsFile
         Dictionary<string, (List<Key> Keys, List<PadButton> Pads)> bindings;
         try
         {
-            bindings = Read(File.ReadAllBytes(path), map, fault => log.Fault($"controls {path}: {fault}"));
+            bindings = Read(BoundedText.Read(path), map, fault => log.Fault($"controls {path}: {fault}"));
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
@@ -37,7 +37,7 @@ public static class ControlsFile
         foreach (var (action, b) in bindings) map.Bind(action, b.Keys, b.Pads);
     }
 
-    private static Dictionary<string, (List<Key>, List<PadButton>)> Read(byte[] text, InputMap map, Action<string> fault)
+    private static Dictionary<string, (List<Key>, List<PadButton>)> Read(string text, InputMap map, Action<string> fault)
     {
         using var doc = JsonDocument.Parse(text);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold one JSON object");

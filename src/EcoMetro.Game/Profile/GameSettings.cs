@@ -82,7 +82,7 @@ public sealed record GameSettings(
 
     private static Dictionary<string, string> ParseFile(string path)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8));
+        using var doc = JsonDocument.Parse(BoundedText.Read(path));
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one JSON object");
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var p in doc.RootElement.EnumerateObject())

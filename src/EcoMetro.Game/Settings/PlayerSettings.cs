@@ -61,7 +61,7 @@ public sealed class PlayerSettings
         if (!File.Exists(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(BoundedText.Read(path));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold one JSON object");
             MusicVolume = ReadVolume(root, "musicVolume", MusicVolume);

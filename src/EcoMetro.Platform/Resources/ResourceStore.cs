@@ -47,8 +47,7 @@ public sealed class ResourceStore
         return s;
     }
 
-    /// <summary>Far more than any table the game reads.</summary>
-    public const int MaxTextChars = 16 << 20;
+    public const int MaxTextChars = BoundedText.MaxFileChars;
 
     /// <summary>The text of a file by relative path; null (and a fault) when missing or too large.</summary>
     public string? Text(string relativePath)
@@ -58,7 +57,7 @@ public sealed class ResourceStore
         {
             return BoundedText.Read(file, MaxTextChars);
         }
-        catch (InvalidDataException)
+        catch (FileTooLargeException)
         {
             Report($"file '{relativePath}' is larger than the {MaxTextChars} characters a table or text may hold");
             return null;

@@ -5,11 +5,15 @@ namespace EcoMetro.Platform;
 /// <summary>Reads a text file that must stay small; a device such as /dev/zero would otherwise be read until memory runs out.</summary>
 public static class BoundedText
 {
+    /// <summary>Far more than any table, setting or save file the game reads.</summary>
+    public const int MaxFileChars = 16 << 20;
+
     /// <summary>
-    /// The file's text; throws <see cref="InvalidDataException"/> past <paramref name="maxChars"/>, and
-    /// IOException or UnauthorizedAccessException when it cannot be read.
+    /// The file's text; throws <see cref="FileTooLargeException"/> (an IOException, so a caller's
+    /// unreadable-file handling covers it) past <paramref name="maxChars"/>, and IOException or
+    /// UnauthorizedAccessException when it cannot be read.
     /// </summary>
-    public static string Read(string path, int maxChars)
+    public static string Read(string path, int maxChars = MaxFileChars)
     {
         using var reader = new StreamReader(path);
         var text = new StringBuilder();
@@ -17,8 +21,11 @@ public static class BoundedText
         for (int n; (n = reader.Read(block, 0, block.Length)) > 0;)
         {
             text.Append(block, 0, n);
-            if (text.Length > maxChars) throw new InvalidDataException($"{path} holds more than {maxChars} characters");
+            if (text.Length > maxChars) throw new FileTooLargeException($"{path} holds more than {maxChars} characters");
         }
         return text.ToString();
     }
 }
+
+/// <summary>A file far larger than what it should hold.</summary>
+public sealed class FileTooLargeException(string message) : IOException(message);

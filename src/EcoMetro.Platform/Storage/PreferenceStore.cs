@@ -208,7 +208,7 @@ public sealed class PreferenceStore
         if (!File.Exists(FilePath)) return;
         try
         {
-            var text = File.ReadAllText(FilePath, Encoding.UTF8);
+            var text = BoundedText.Read(FilePath);
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one JSON object");
             var loaded = new Dictionary<string, object>(StringComparer.Ordinal);

@@ -129,6 +129,22 @@ public class AttackTests
         Assert.Contains(Path.Combine("Ui", "Coin.png") + ": ", faults.Single(f => f.Contains("image")));
     }
 
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("controls.json")]
+    [InlineData("options.json")]
+    [InlineData("settings.json")]
+    public void An_endless_profile_file_is_kept_aside_and_read_no_further(string file)
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        File.CreateSymbolicLink(Path.Combine(profile, file), "/dev/zero");
+        var (code, _, err) = GameProcess.Run(false, [.. Headless(profile), "--frames", "3"]);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Contains(err.Split('\n'), l => l.StartsWith("fault ") && l.Contains(file) && l.Contains("holds more than"));
+        Assert.Equal("/dev/zero", new FileInfo(Assert.Single(Directory.GetFiles(profile, file + ".damaged-*"))).LinkTarget);
+    }
+
     [Fact]
     public void An_endless_table_is_named_and_read_no_further()
     {
