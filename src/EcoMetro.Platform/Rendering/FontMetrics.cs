@@ -57,7 +57,14 @@ public sealed class FontMetrics : ITextMeasurer
     public static FontMetrics Load(string jsonPath)
     {
         if (!File.Exists(jsonPath)) throw new InvalidDataException($"font metrics missing: {jsonPath}");
-        return Parse(File.ReadAllText(jsonPath, Encoding.UTF8), jsonPath);
+        try
+        {
+            return Parse(BoundedText.Read(jsonPath), jsonPath);
+        }
+        catch (FileTooLargeException e)
+        {
+            throw new InvalidDataException($"font metrics broken: {e.Message}", e);
+        }
     }
 
     /// <summary>Parses the atlas description; <paramref name="source"/> names it in errors.</summary>

@@ -166,6 +166,7 @@ public class AttackTests
     [Theory]
     [InlineData("metrics", "font metrics broken: ")]
     [InlineData("atlas", "font atlas missing: ")]
+    [InlineData("endless", "font metrics broken: ")]
     public void A_broken_font_is_named_by_the_content_check(string part, string says)
     {
         using var t = new TempFolder();
@@ -173,7 +174,12 @@ public class AttackTests
         CopyFolder(GameProcess.Assets, assets);
         var font = Path.Combine(assets, "fonts", "EcoSans");
         if (part == "metrics") File.WriteAllText(font + ".json", File.ReadAllText(font + ".json").Replace("\"h\":51", "\"h\":-51"));
-        else File.Delete(font + ".png");
+        else if (part == "atlas") File.Delete(font + ".png");
+        else
+        {
+            File.Delete(font + ".json");
+            File.CreateSymbolicLink(font + ".json", "/dev/zero");
+        }
 
         var (code, output, err) = GameProcess.Run(false, "--validate-content", "--profile-dir", t["profile"], "--assets", assets);
         Assert.True(code == 1, $"exit {code}: {err}");
