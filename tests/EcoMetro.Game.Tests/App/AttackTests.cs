@@ -111,8 +111,7 @@ public class AttackTests
     public void Crafted_sounds_and_images_are_named_by_the_content_check()
     {
         using var t = new TempFolder();
-        var assets = t["assets"];
-        CopyFolder(GameProcess.Assets, assets);
+        var assets = AssetsCopy(t);
         var wav = Path.Combine(assets, "AudioClips", "Click2.wav");
         var bytes = File.ReadAllBytes(wav);
         BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.AsSpan().IndexOf("fmt "u8) + 4), 0xFFFFFFF0);
@@ -149,8 +148,7 @@ public class AttackTests
     public void An_endless_table_is_named_and_read_no_further()
     {
         using var t = new TempFolder();
-        var assets = t["assets"];
-        CopyFolder(GameProcess.Assets, assets);
+        var assets = AssetsCopy(t);
         var lines = Path.Combine(assets, "tables", "Lines.csv");
         File.Delete(lines);
         File.CreateSymbolicLink(lines, "/dev/zero");
@@ -170,8 +168,7 @@ public class AttackTests
     public void A_broken_font_is_named_by_the_content_check(string part, string says)
     {
         using var t = new TempFolder();
-        var assets = t["assets"];
-        CopyFolder(GameProcess.Assets, assets);
+        var assets = AssetsCopy(t);
         var font = Path.Combine(assets, "fonts", "EcoSans");
         if (part == "metrics") File.WriteAllText(font + ".json", File.ReadAllText(font + ".json").Replace("\"h\":51", "\"h\":-51"));
         else if (part == "atlas") File.Delete(font + ".png");
@@ -289,6 +286,12 @@ public class AttackTests
             Thread.Sleep(50);
         }
         Assert.Fail("the first game never took the profile's lock");
+    }
+
+    private static string AssetsCopy(TempFolder t)
+    {
+        CopyFolder(GameProcess.Assets, t["assets"]);
+        return t["assets"];
     }
 
     private static void CopyFolder(string from, string to)
