@@ -15,6 +15,9 @@ public static class CityMapBuilder
     public static readonly Vector3 FrameCentre = Centre + new Vector3(0, -0.6f, 0);
     public static readonly Vector2 FrameSize = new(19.8f, 9.0f);
 
+    /// <summary>Where the stations go: clear of the card's edge, where names find room.</summary>
+    public static readonly Vector2 StationFrame = FrameSize - new Vector2(1.6f, 1.3f);
+
     public static void Build(Engine engine, SceneObject scene, _LobbyController lobby)
     {
         var map = engine.CreateObject("CityMap", scene, Centre);
@@ -38,8 +41,7 @@ public static class CityMapBuilder
 
         var drawing = engine.CreateObject("MapDrawing", map, FrameCentre - Centre);
         var controller = drawing.AddComponent<CityMapController>();
-        // The stations keep clear of the card's edge, where names find room.
-        controller.FrameSize = FrameSize - new Vector2(1.6f, 1.3f);
+        controller.FrameSize = StationFrame;
         lobby.ctrlCityMap = controller;
     }
 }

@@ -33,23 +33,7 @@ public sealed class CityMapController : Component
         var sectors = tables?.GetComponent<Class_Sectors>();
         var stationNames = tables?.GetComponent<Class_StationNames>();
         if (lines == null || sectors == null || stationNames == null) return;
-        var lineHeight = UiFactory.MinFontSize * TextLabel.DefaultCharacterSize;
-        var badgeSizes = Enumerable.Range(1, ProfileKeys.Lines).Select(n =>
-        {
-            var width = Engine.MeasureText(TableNumber.Key(n), BadgeFontSize * TextLabel.DefaultCharacterSize) + 0.16f;
-            return new Vector2(MathF.Max(width, 0.46f), BadgeFontSize * TextLabel.DefaultCharacterSize + 0.08f);
-        }).ToArray();
-        var nameShapes = new Dictionary<int, (string[] Texts, Vector2[] Sizes)>();
-        for (var station = 1; station <= ProfileKeys.Stations; station++)
-        {
-            var name = stationNames.Find_ID(TableNumber.Key(station))?.EN ?? "";
-            var texts = new[] { name, TwoLines(name) }.Distinct().ToArray();
-            // A little room around each name keeps neighbours from touching.
-            var sizes = texts.Select(t => new Vector2(Engine.MeasureText(t, lineHeight), lineHeight * (t.Count(c => c == '\n') + 1))
-                + new Vector2(0.04f, 0.02f)).ToArray();
-            nameShapes[station] = (texts, sizes);
-        }
-        placement = CityMapPlacement.Start(lines, sectors, new CityMapPlacement.Request(FrameSize, badgeSizes, nameShapes));
+        placement = CityMapPlacement.Start(Engine, lines, sectors, stationNames, FrameSize);
     }
 
     /// <summary>
@@ -120,7 +104,7 @@ public sealed class CityMapController : Component
         }
     }
 
-    private const int BadgeFontSize = UiFactory.MinFontSize;
+    private const int BadgeFontSize = CityMapPlacement.BadgeFontSize;
 
     private void DrawStations(CityMapPlacement map)
     {
@@ -151,15 +135,6 @@ public sealed class CityMapController : Component
             var name = map.Names[station];
             if (name.Side.Far) Leader(map.Dots[station], name.Box, Ink);
         }
-    }
-
-    /// <summary>A name broken at the space nearest its middle; unchanged when it is one word.</summary>
-    private static string TwoLines(string name)
-    {
-        var best = -1;
-        for (var i = 0; i < name.Length; i++)
-            if (name[i] == ' ' && (best < 0 || Math.Abs(i - name.Length / 2) < Math.Abs(best - name.Length / 2))) best = i;
-        return best < 0 ? name : name[..best] + "\n" + name[(best + 1)..];
     }
 
     /// <summary>A thin line from a point (in the map's coordinates) to the nearest edge of its label placed further away.</summary>

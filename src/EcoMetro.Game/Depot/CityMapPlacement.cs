@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Profile;
+using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Depot;
 
@@ -18,7 +21,7 @@ public sealed class CityMapPlacement
     /// <summary>How far past the stations' frame names may go: to just inside the map's card.</summary>
     private static readonly Vector2 Margin = new(0.68f, 0.53f);
 
-    private static readonly ConcurrentDictionary<string, Task<CityMapPlacement>> Cache = new();
+    private static readonly ConcurrentDictionary<string, Lazy<Task<CityMapPlacement>>> Cache = new();
 
     /// <summary>What the map measures on the frame loop before the placement starts.</summary>
     /// <param name="BadgeSizes">Each line's badge, line 1 first.</param>
@@ -58,13 +61,49 @@ public sealed class CityMapPlacement
     /// <summary>Each named station's name: the side of its dot and the text in the shape that side takes.</summary>
     public Dictionary<int, (MapLabelPlacer.Side Side, string Text, MapLabelPlacer.Box Box)> Names { get; } = new();
 
-    /// <summary>The placement for these tables and sizes: started now on a worker, or the one already made.</summary>
-    public static Task<CityMapPlacement> Start(Class_Lines lines, Class_Sectors sectors, Request request)
+    public const int BadgeFontSize = UiFactory.MinFontSize;
+
+    /// <summary>The placement for these tables and a frame of stations: started now on a worker, or the one already made.</summary>
+    public static Task<CityMapPlacement> Start(Engine engine, Class_Lines lines, Class_Sectors sectors, Class_StationNames stationNames, Vector2 frameSize)
     {
-        var key = string.Join(';', Enumerable.Range(1, Profile.ProfileKeys.Lines).Select(n =>
+        var request = Measure(engine, stationNames, frameSize);
+        var key = string.Join(';', Enumerable.Range(1, ProfileKeys.Lines).Select(n =>
             string.Join(',', CityMapLayout.StationsOfLine(lines, sectors, n)))) + "#" + request.Key();
-        return Cache.GetOrAdd(key, _ => Task.Run(() => Compute(lines, sectors, request)));
+        return Cache.GetOrAdd(key, _ => new Lazy<Task<CityMapPlacement>>(() => Task.Run(() => Compute(lines, sectors, request)))).Value;
     }
+
+
+    /// <summary>The drawn sizes of every badge and name (the text measure belongs to the frame loop).</summary>
+    private static Request Measure(Engine engine, Class_StationNames stationNames, Vector2 frameSize)
+    {
+        var lineHeight = UiFactory.MinFontSize * TextLabel.DefaultCharacterSize;
+        var badgeSizes = Enumerable.Range(1, ProfileKeys.Lines).Select(n =>
+        {
+            var width = engine.MeasureText(TableNumber.Key(n), BadgeFontSize * TextLabel.DefaultCharacterSize) + 0.16f;
+            return new Vector2(MathF.Max(width, 0.46f), BadgeFontSize * TextLabel.DefaultCharacterSize + 0.08f);
+        }).ToArray();
+        var names = new Dictionary<int, (string[] Texts, Vector2[] Sizes)>();
+        for (var station = 1; station <= ProfileKeys.Stations; station++)
+        {
+            var name = stationNames.Find_ID(TableNumber.Key(station))?.EN ?? "";
+            var texts = new[] { name, TwoLines(name) }.Distinct().ToArray();
+            // A little room around each name keeps neighbours from touching.
+            var sizes = texts.Select(t => new Vector2(engine.MeasureText(t, lineHeight), lineHeight * (t.Count(c => c == '\n') + 1))
+                + new Vector2(0.04f, 0.02f)).ToArray();
+            names[station] = (texts, sizes);
+        }
+        return new Request(frameSize, badgeSizes, names);
+    }
+
+    /// <summary>A name broken at the space nearest its middle; unchanged when it is one word.</summary>
+    private static string TwoLines(string name)
+    {
+        var best = -1;
+        for (var i = 0; i < name.Length; i++)
+            if (name[i] == ' ' && (best < 0 || Math.Abs(i - name.Length / 2) < Math.Abs(best - name.Length / 2))) best = i;
+        return best < 0 ? name : name[..best] + "\n" + name[(best + 1)..];
+    }
+
 
     /// <summary>The placement worked out here and now (what <see cref="Start"/> runs on its worker).</summary>
     public static CityMapPlacement Compute(Class_Lines lines, Class_Sectors sectors, Request request)
