@@ -14,11 +14,11 @@ internal static class MapLabelAnnealer
     /// <summary>Two labels on each other cost more than a label on a dot.</summary>
     public const float LabelWeight = 4f;
 
-    private const int StepsPerLabel = 20000;
+    private const int StepsPerLabel = 10000;
     private const float StartHeat = 0.2f, EndHeat = 0.0002f;
 
     /// <summary>Independent runs from the same start; the cheapest result wins, the first seed on a tie.</summary>
-    private const int Runs = 8;
+    private const int Runs = 12;
 
     public static void Improve(MapLabelPlacer.Candidate[][] candidates, int[] choice)
     {
