@@ -1,5 +1,6 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot.Paintshop;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
@@ -61,6 +62,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         classLines = Require<Class_Lines>(Tags.Tables);
         classVehicleColors = Require<Class_VehicleColors>(Tags.Tables);
         analytics = Analytics.Of(Engine);
+        paint = new PaintshopPaint(this, ctrlGeneral, classVehicleColors);
     }
 
     protected override void OnStart()
@@ -174,10 +176,10 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
                 objCamera.Transform.Position = CameraCityMap;
                 break;
             case DepotEvents.Paintshop: OpenPaintshop(); break;
-            case DepotEvents.ZeroPaint: ChangePaint(PaintChange.Zero, buttonID); break;
-            case DepotEvents.DefaultPaint: ChangePaint(PaintChange.Default, buttonID); break;
-            case DepotEvents.RandomPaint: ChangePaint(PaintChange.Random, buttonID); break;
-            case DepotEvents.PaintshopTriangle: ChangePaint(PaintChange.Triangle, buttonID); break;
+            case DepotEvents.ZeroPaint: paint.Apply(PaintshopPaint.Change.Zero, buttonID); break;
+            case DepotEvents.DefaultPaint: paint.Apply(PaintshopPaint.Change.Default, buttonID); break;
+            case DepotEvents.RandomPaint: paint.Apply(PaintshopPaint.Change.Random, buttonID); break;
+            case DepotEvents.PaintshopTriangle: paint.Apply(PaintshopPaint.Change.Triangle, buttonID); break;
             case DepotEvents.GameShop:
                 ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Shop);
                 if (!_AppData.boolGameShopAlreadyOpened)
