@@ -1,6 +1,8 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot.LineChooser;
 using EcoMetro.Game.Depot.Paintshop;
+using EcoMetro.Game.Depot.TrainUpgrades;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
@@ -63,6 +65,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         classVehicleColors = Require<Class_VehicleColors>(Tags.Tables);
         analytics = Analytics.Of(Engine);
         paint = new PaintshopPaint(this, ctrlGeneral, classVehicleColors);
+        chooser = new LineChooserView(this, ctrlGeneral, ctrlPanels, ctrlResources, classLines, analytics);
+        upgrades = new UpgradesView(this, ctrlGeneral, ctrlPanels, ctrlResources, analytics);
     }
 
     protected override void OnStart()
@@ -163,7 +167,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         switch (stringEvent)
         {
             case DepotEvents.ExitGame: ctrlPanels.ShowExitMenu(); break;
-            case DepotEvents.LineTouched: LineTouched(buttonID); break;
+            case DepotEvents.LineTouched: chooser.LineTouched(buttonID); break;
             case DepotEvents.PauseMenu: ctrlPanels.ShowPauseMenu(); break;
             case DepotEvents.ChooseLine:
                 objCamera.Transform.Position = CameraHome;
@@ -191,7 +195,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
             case DepotEvents.Start: ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Game); break;
             default:
                 var upgrade = DepotUpgrade.IndexOfButtonEvent(stringEvent);
-                if (upgrade >= 0) BuyUpgrade(upgrade);
+                if (upgrade >= 0) upgrades.BuyUpgrade(upgrade);
                 break;
         }
     }
