@@ -1,5 +1,8 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot.LineChooser;
+using EcoMetro.Game.Depot.Paintshop;
+using EcoMetro.Game.Depot.TrainUpgrades;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
@@ -61,6 +64,9 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         classLines = Require<Class_Lines>(Tags.Tables);
         classVehicleColors = Require<Class_VehicleColors>(Tags.Tables);
         analytics = Analytics.Of(Engine);
+        paint = new PaintshopPaint(this, ctrlGeneral, classVehicleColors);
+        chooser = new LineChooserView(this, ctrlGeneral, ctrlPanels, ctrlResources, classLines, analytics);
+        upgrades = new UpgradesView(this, ctrlGeneral, ctrlPanels, ctrlResources, analytics);
     }
 
     protected override void OnStart()
@@ -161,7 +167,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         switch (stringEvent)
         {
             case DepotEvents.ExitGame: ctrlPanels.ShowExitMenu(); break;
-            case DepotEvents.LineTouched: LineTouched(buttonID); break;
+            case DepotEvents.LineTouched: chooser.LineTouched(buttonID); break;
             case DepotEvents.PauseMenu: ctrlPanels.ShowPauseMenu(); break;
             case DepotEvents.ChooseLine:
                 objCamera.Transform.Position = CameraHome;
@@ -174,10 +180,10 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
                 objCamera.Transform.Position = CameraCityMap;
                 break;
             case DepotEvents.Paintshop: OpenPaintshop(); break;
-            case DepotEvents.ZeroPaint: ChangePaint(PaintChange.Zero, buttonID); break;
-            case DepotEvents.DefaultPaint: ChangePaint(PaintChange.Default, buttonID); break;
-            case DepotEvents.RandomPaint: ChangePaint(PaintChange.Random, buttonID); break;
-            case DepotEvents.PaintshopTriangle: ChangePaint(PaintChange.Triangle, buttonID); break;
+            case DepotEvents.ZeroPaint: paint.Apply(PaintshopPaint.Change.Zero, buttonID); break;
+            case DepotEvents.DefaultPaint: paint.Apply(PaintshopPaint.Change.Default, buttonID); break;
+            case DepotEvents.RandomPaint: paint.Apply(PaintshopPaint.Change.Random, buttonID); break;
+            case DepotEvents.PaintshopTriangle: paint.Apply(PaintshopPaint.Change.Triangle, buttonID); break;
             case DepotEvents.GameShop:
                 ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Shop);
                 if (!_AppData.boolGameShopAlreadyOpened)
@@ -189,7 +195,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
             case DepotEvents.Start: ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Game); break;
             default:
                 var upgrade = DepotUpgrade.IndexOfButtonEvent(stringEvent);
-                if (upgrade >= 0) BuyUpgrade(upgrade);
+                if (upgrade >= 0) upgrades.BuyUpgrade(upgrade);
                 break;
         }
     }

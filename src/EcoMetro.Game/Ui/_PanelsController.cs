@@ -1,4 +1,3 @@
-using System.Collections;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
@@ -80,6 +79,8 @@ public sealed class _PanelsController : Component, IButtonReceiver
     private SoundSource? asrcResults;
     private PanelsButtonEvents events = null!;
     private PanelsBackOut backOut = null!;
+    private GameOverPanels gameOver = null!;
+    private SceneTransition transition = null!;
 
     /// <summary>The pause menu's grid of scene-dependent buttons (laid out by its builder).</summary>
     internal PauseMenuGrid PauseMenuGrid { get; set; } = null!;
@@ -99,6 +100,8 @@ public sealed class _PanelsController : Component, IButtonReceiver
         asrcResults = Object.GetComponent<SoundSource>();
         events = new PanelsButtonEvents(this);
         backOut = new PanelsBackOut(this);
+        gameOver = new GameOverPanels(this);
+        transition = new SceneTransition(this);
     }
 
     protected override void OnStart()
@@ -115,9 +118,8 @@ public sealed class _PanelsController : Component, IButtonReceiver
             if (objGameOverCompleted.ActiveSelf) SomeButtonTouched(PanelsButtonEvents.GameOverCompleted_BackToLobby, 0);
         }
         foreach (var message in QuickMessages) message.Animate();
-        if (boolShowGameOverFailed) PanelsAnimation.GameOverFailed(this);
-        if (boolShowGameOverCompleted) PanelsAnimation.GameOverCompleted(this);
-        PanelsAnimation.TransitionScreen(this);
+        gameOver.Animate();
+        transition.Animate();
     }
 
     /// <summary>Shows the quick message of colour "Blue", "Green" or "Red"; dropped while the completed panel is up.</summary>
@@ -140,60 +142,15 @@ public sealed class _PanelsController : Component, IButtonReceiver
 
     public void ShowGameOverFailed(string stringHeader, string stringCommunication, string stringButton)
     {
-        objGameOverFailed.SetActive(true);
-        boolShowGameOverFailed = true;
-        textGameOverFailedHeader.Text = stringHeader;
-        textGameOverFailedCommunication.Text = stringCommunication;
-        textGameOverFailedButton.Text = stringButton;
-        objGameOverFailedMovement.Transform.LocalPosition = objGameOverFailedMovement.Transform.LocalPosition with { Y = 3f, Z = -7f };
-        spriteGameOverFailedGeneralPanel.Color = Color.White.WithAlpha(0);
-        spriteGameOverFailedButtonAction.Color = Color.White.WithAlpha(0);
-        foreach (var t in FailedTexts) t.Color = t.Color.WithAlpha(0);
+        gameOver.ShowFailed(stringHeader, stringCommunication, stringButton);
         Engine.Log.Write("panel " + OneLine(stringHeader));
     }
 
     public void ShowGameOverCompleted(string stringHeader, string stringUnits, string stringCurrencyPerUnit, string stringCurrencyEarned)
     {
-        StartSequence("ienIncrementResults", ienIncrementResults());
-        objGameOverCompleted.SetActive(true);
-        boolShowGameOverCompleted = true;
-        textGameOverCompletedHeader.Text = stringHeader;
-        textGameOverCompletedUnits.Text = stringUnits;
-        textGameOverCompletedCurrencyPerUnit.Text = stringCurrencyPerUnit;
-        textGameOverCompletedCurrencyEarned.Text = stringCurrencyEarned;
-        textGameOverCompletedUnitsCount.Text = "0";
-        textGameOverCompletedCurrencyPerUnitCount.Text = (ctrlGeneral?.currencyPerUnitSum ?? _AppData.ticketPrice).ToString();
-        textGameOverCompletedCurrencyEarnedCount.Text = "0";
-        objGameOverCompletedMovement.Transform.LocalPosition = objGameOverCompletedMovement.Transform.LocalPosition with { Y = 3f, Z = -7f };
-        foreach (var s in CompletedSprites) s.Color = s.Color.WithAlpha(0);
-        foreach (var t in CompletedTexts) t.Color = t.Color.WithAlpha(0);
+        StartSequence("ienIncrementResults", gameOver.IncrementResults());
+        gameOver.ShowCompleted(stringHeader, stringUnits, stringCurrencyPerUnit, stringCurrencyEarned);
         Engine.Log.Write("panel " + OneLine(stringHeader));
-    }
-
-    private IEnumerator ienIncrementResults()
-    {
-        var perUnit = _AppData.ticketPrice;
-        if (ctrlGeneral != null)
-        {
-            ctrlGeneral.gamesCompleted = Coins.Next(ctrlGeneral.gamesCompleted);
-            ctrlGeneral.SaveBasicData();
-            perUnit = ctrlGeneral.currencyPerUnitSum;
-        }
-        var remaining = FindWithTag<IRouteIncome>(Tags.SceneControllers)?.UnitsCollected ?? 0;
-        var shown = 0;
-        textGameOverCompletedCurrencyPerUnitCount.Text = perUnit.ToString();
-        yield return Wait.Seconds(1);
-        // With nobody to count the tick never starts.
-        if (remaining > 0) asrcResults?.Play();
-        while (remaining > 0)
-        {
-            remaining--;
-            shown++;
-            textGameOverCompletedUnitsCount.Text = shown.ToString();
-            textGameOverCompletedCurrencyEarnedCount.Text = Coins.Times(shown, perUnit).ToString();
-            yield return Wait.Seconds(0.01f);
-        }
-        asrcResults?.Stop();
     }
 
     public void ShowPauseMenu()
@@ -233,21 +190,11 @@ public sealed class _PanelsController : Component, IButtonReceiver
     }
 
     /// <summary>Starts a scene change; the scene loads once the screen is black. No transition waits for an ad.</summary>
-    public void ShowTransitionScreen(bool boolShowAd, string stringAdPlacement, string stringGoToScene)
-    {
-        stringGoToSceneAfterTransition = stringGoToScene;
-        if (ctrlAds != null) ctrlAds.stringWantedAdPlacement = stringAdPlacement;
-        objTransitionScreen.SetActive(true);
-        boolShowHideTransitionScreen = true;
-    }
+    public void ShowTransitionScreen(bool boolShowAd, string stringAdPlacement, string stringGoToScene) =>
+        transition.Show(stringAdPlacement, stringGoToScene);
 
     /// <summary>Called by each arriving scene: the screen turns opaque black and fades out.</summary>
-    public void HideTransitionScreen()
-    {
-        objTransitionScreen.SetActive(true);
-        spriteTransitionScreen.Color = Color.Black;
-        boolShowHideTransitionScreen = false;
-    }
+    public void HideTransitionScreen() => transition.Hide();
 
     /// <summary>The settings overlay, opened from the depot and the pause menu.</summary>
     internal SettingsScreen? Settings { get; set; }
@@ -270,21 +217,11 @@ public sealed class _PanelsController : Component, IButtonReceiver
     /// <summary>Plays a named one-shot of the registry.</summary>
     internal void PlaySound(string name) => ctrlResources?.PlaySound(name);
 
-    internal IEnumerable<TextLabel> FailedTexts => [textGameOverFailedHeader, textGameOverFailedCommunication, textGameOverFailedButton];
+    internal IEnumerable<TextLabel> FailedTexts => gameOver.FailedTexts;
 
-    internal IEnumerable<SpriteRenderer> CompletedSprites =>
-    [
-        spriteGameOverCompletedGeneralPanel, spriteGameOverCompletedButtonDoubleIncome,
-        spriteGameOverCompletedCamera, spriteGameOverCompletedButtonBackToLobby,
-    ];
+    internal IEnumerable<SpriteRenderer> CompletedSprites => gameOver.CompletedSprites;
 
-    internal IEnumerable<TextLabel> CompletedTexts =>
-    [
-        textGameOverCompletedHeader, textGameOverCompletedUnits, textGameOverCompletedUnitsCount,
-        textGameOverCompletedCurrencyPerUnit, textGameOverCompletedCurrencyPerUnitCount,
-        textGameOverCompletedCurrencyEarned, textGameOverCompletedCurrencyEarnedCount,
-        textGameOverCompletedButtonDoubleIncome, textGameOverCompletedButtonBackToLobby,
-    ];
+    internal IEnumerable<TextLabel> CompletedTexts => gameOver.CompletedTexts;
 
     private static string OneLine(string text) => text.Replace("\n", "\\n");
 }
