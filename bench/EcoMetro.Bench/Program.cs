@@ -8,7 +8,7 @@ switch (what)
         EngineFrameBench.Run(frames);
         return 0;
     case "soak":
-        SoakRun.Print(Path.Combine(AppContext.BaseDirectory, "assets"), args.Length > 1 ? frames : 200);
+        SoakReport.Print(Path.Combine(AppContext.BaseDirectory, "assets"), args.Length > 1 ? frames : 200);
         return 0;
     default:
         Console.Error.WriteLine($"unknown benchmark '{what}'; known: engine, soak [ROUTES]");

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;

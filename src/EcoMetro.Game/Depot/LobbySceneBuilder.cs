@@ -1,5 +1,9 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Depot.CityMap;
+using EcoMetro.Game.Depot.LineChooser;
+using EcoMetro.Game.Depot.Paintshop;
+using EcoMetro.Game.Depot.TrainUpgrades;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;

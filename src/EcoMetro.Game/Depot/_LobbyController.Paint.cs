@@ -1,3 +1,4 @@
+using EcoMetro.Game.Core;
 using EcoMetro.Game.Depot.Paintshop;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;

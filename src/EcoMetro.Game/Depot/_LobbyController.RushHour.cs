@@ -1,4 +1,5 @@
 using System.Collections;
+using EcoMetro.Game.Depot.RushHour;
 using EcoMetro.Game.Profile;
 using EcoMetro.Platform;
 

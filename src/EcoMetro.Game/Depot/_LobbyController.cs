@@ -1,7 +1,9 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
+using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Depot.LineChooser;
 using EcoMetro.Game.Depot.Paintshop;
+using EcoMetro.Game.Depot.RushHour;
 using EcoMetro.Game.Depot.TrainUpgrades;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Settings;

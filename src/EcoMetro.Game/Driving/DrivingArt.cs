@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 

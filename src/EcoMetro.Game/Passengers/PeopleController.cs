@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Profile;
 using EcoMetro.Platform;
@@ -43,7 +44,7 @@ public sealed class PeopleController : Component
         ctrlGame = Object.GetComponent<_GameController>() ?? throw new InvalidOperationException("the boarding controller needs the driving scene controller beside it");
         ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
         ctrlVehicle = Require<VehicleController>(Tags.MyVehicle);
-        Sprites = new PeopleSprites(Require<Ui._ResourcesController>(Tags.ResourcesController));
+        Sprites = new PeopleSprites(Require<_ResourcesController>(Tags.ResourcesController));
     }
 
     protected override void OnStart()

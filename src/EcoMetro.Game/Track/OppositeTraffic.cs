@@ -1,4 +1,5 @@
 using EcoMetro.Game.Passengers;
+using EcoMetro.Game.Signals;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Track;

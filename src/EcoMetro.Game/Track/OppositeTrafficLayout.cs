@@ -2,6 +2,7 @@ using System.Numerics;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
+using EcoMetro.Game.Signals;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Track.TrackSettings;

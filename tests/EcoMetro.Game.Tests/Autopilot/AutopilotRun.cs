@@ -1,4 +1,3 @@
-using System.Text.Json;
 using EcoMetro.Game.Autopilot;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
@@ -30,21 +29,7 @@ internal sealed class AutopilotRun : IDisposable
     }
 
     /// <summary>A profile that owns every line and every upgrade at its top level.</summary>
-    public static string SeasonedProfile(int coins = 0)
-    {
-        var prefs = new Dictionary<string, object>
-        {
-            [ProfileKeys.FirstRun] = "false",
-            [ProfileKeys.StaminaLevel] = 20,
-            [ProfileKeys.MaxSpeedLevel] = 20,
-            [ProfileKeys.AccelerationLevel] = 20,
-            [ProfileKeys.BrakesLevel] = 20,
-            [ProfileKeys.Currency] = coins,
-        };
-        for (var i = 0; i < ProfileKeys.Lines; i++) prefs[ProfileKeys.LineUnlocked(i)] = 1;
-        for (var i = 0; i < ProfileKeys.TrafficLightsTutorials; i++) prefs[ProfileKeys.TrafficLightsTutorialSeen(i)] = 1;
-        return JsonSerializer.Serialize(prefs);
-    }
+    public static string SeasonedProfile(int coins = 0) => SoakRun.SeasonedProfile(coins);
 
     public TestGame Game => game;
     public AutopilotController Pilot => game.Engine.FindWithTag(AutopilotController.Tag)!.GetComponent<AutopilotController>()!;

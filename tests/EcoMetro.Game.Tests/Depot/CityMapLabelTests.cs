@@ -1,3 +1,4 @@
+using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Tests.Ui;
 using EcoMetro.Platform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;

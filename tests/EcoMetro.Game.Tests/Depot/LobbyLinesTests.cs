@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Depot.LineChooser;
 using EcoMetro.Game.Depot;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Tests.Depot.DepotGame;

@@ -1,3 +1,4 @@
+using EcoMetro.Game.Depot.TrainUpgrades;
 using EcoMetro.Game.Depot;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Tests.Depot.DepotGame;

@@ -1,3 +1,4 @@
+using EcoMetro.Game.Depot.RushHour;
 using EcoMetro.Game.Depot;
 using static EcoMetro.Game.Tests.Depot.DepotGame;
 

@@ -65,7 +65,7 @@ public class DamagedContentTests
         using var game = new TestGame(assetsRoot: assets.Root);
         game.Start(SceneNames.Intro);
         Assert.True(game.RunUntilScene(SceneNames.Lobby, 5));
-        game.Engine.FindComponent<EcoMetro.Game.Depot.CityMapController>()!.DrawOnce();
+        game.Engine.FindComponent<EcoMetro.Game.Depot.CityMap.CityMapController>()!.DrawOnce();
         Assert.Contains(game.Faults, f => f.StartsWith("fault tables/Lines.csv row 2 column TotalSectors: " + row.Split(',')[2] + " sectors", StringComparison.Ordinal));
     }
 

@@ -1,4 +1,4 @@
-using EcoMetro.Bench;
+using EcoMetro.Game.Autopilot;
 
 namespace EcoMetro.Game.Tests.Faults;
 

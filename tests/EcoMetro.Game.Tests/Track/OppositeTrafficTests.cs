@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Signals;
 using EcoMetro.Game.Track;
 
 namespace EcoMetro.Game.Tests.Track;

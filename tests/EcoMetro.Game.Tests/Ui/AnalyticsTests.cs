@@ -1,4 +1,5 @@
 using System.Text.Json;
+using EcoMetro.Game.Core;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.CityMap;
 
 /// <summary>
 /// Puts labels of the city map (station names, line badges) beside their points: each takes the

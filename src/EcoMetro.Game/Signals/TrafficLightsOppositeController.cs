@@ -3,7 +3,7 @@ using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Track;
+namespace EcoMetro.Game.Signals;
 
 /// <summary>The signal of the opposite track: red, yellow or green, and red again once a train has passed it.</summary>
 public sealed class TrafficLightsOppositeController : Component

@@ -3,7 +3,7 @@ using EcoMetro.Game.Driving;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.Paintshop;
 
 /// <summary>
 /// The paintshop's train of five wagons seen from the side, in the paint layers the depot tints:

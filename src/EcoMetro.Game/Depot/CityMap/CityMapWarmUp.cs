@@ -1,7 +1,7 @@
 using EcoMetro.Game.Data;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.CityMap;
 
 /// <summary>
 /// Starts the depot's map placement as soon as the tables are read, beside them, so it is ready

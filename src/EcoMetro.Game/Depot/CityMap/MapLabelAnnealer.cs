@@ -1,4 +1,4 @@
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.CityMap;
 
 /// <summary>
 /// Improves a placement of map labels by simulated annealing: a label moves to another of its

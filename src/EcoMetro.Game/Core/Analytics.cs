@@ -6,7 +6,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Shop;
+namespace EcoMetro.Game.Core;
 
 /// <summary>
 /// The analytics service: each event becomes one line of analytics.jsonl in the profile folder,

@@ -5,7 +5,7 @@ using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.CityMap;
 
 /// <summary>
 /// Where every dot, badge and name of the city map goes, in the map's own coordinates (centred on

@@ -1,6 +1,6 @@
 using EcoMetro.Game.Profile;
 
-namespace EcoMetro.Game.Shop;
+namespace EcoMetro.Game.Core;
 
 /// <summary>
 /// Every analytics event the game sends, spelt exactly as the analytics service receives it.

@@ -4,7 +4,7 @@ using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.LineChooser;
 
 /// <summary>
 /// The line chooser: 21 line signs in three rows of seven, each with its price tag, its label (price,

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.CityMap;
 
 /// <summary>
 /// Where the city map draws each station: the stations of every line in route order (read from the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.LineChooser;
 
 /// <summary>A route's best time as the depot shows it: minutes and seconds, each with at least two digits.</summary>
 public static class RecordTime

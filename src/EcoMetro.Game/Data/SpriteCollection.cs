@@ -1,4 +1,4 @@
-namespace EcoMetro.Game.Ui;
+namespace EcoMetro.Game.Data;
 
 /// <summary>The six sprite collections of the resource registry.</summary>
 public enum SpriteCollection

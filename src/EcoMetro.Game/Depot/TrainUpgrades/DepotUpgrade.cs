@@ -1,6 +1,6 @@
 using EcoMetro.Game.Profile;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.TrainUpgrades;
 
 /// <summary>
 /// One of the four train upgrades: its caption, the word of its analytics events, its messages and

@@ -2,7 +2,7 @@ using System.Numerics;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.Paintshop;
 
 /// <summary>
 /// The paintshop half: the chosen line's train seen from above in its four paint layers, with the

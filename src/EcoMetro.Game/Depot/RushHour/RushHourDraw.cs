@@ -1,7 +1,7 @@
 using EcoMetro.Game.Profile;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.RushHour;
 
 /// <summary>
 /// The hourly choice of up to three rush-hour lines among the unlocked ones: one from 3 unlocked

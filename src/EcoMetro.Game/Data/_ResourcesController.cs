@@ -1,6 +1,6 @@
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Ui;
+namespace EcoMetro.Game.Data;
 
 /// <summary>
 /// The registry of named sprites and sounds: seven collections loaded once from their resource

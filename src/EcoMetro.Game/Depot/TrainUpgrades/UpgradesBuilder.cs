@@ -2,7 +2,7 @@ using System.Numerics;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.TrainUpgrades;
 
 /// <summary>
 /// The four upgrade rows on the right: caption with the level, a short hint, the buy button with

@@ -1,6 +1,6 @@
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.Paintshop;
 
 /// <summary>
 /// The paintshop's presets and triangle steps on one line's paint row (12 levels 0..10: roof,

@@ -5,7 +5,7 @@ using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.CityMap;
 
 /// <summary>
 /// Draws the 21 lines and 89 stations of the city from the tables, each line in its colour, and

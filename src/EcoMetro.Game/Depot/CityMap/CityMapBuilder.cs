@@ -2,7 +2,7 @@ using System.Numerics;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot;
+namespace EcoMetro.Game.Depot.CityMap;
 
 /// <summary>
 /// The city map to the right of the chooser (the camera moves there): its caption with the count of

@@ -1,11 +1,10 @@
+using System.Text;
 using System.Text.Json;
-using EcoMetro.Game;
-using EcoMetro.Game.Autopilot;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Profile;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Bench;
+namespace EcoMetro.Game.Autopilot;
 
 /// <summary>Figures of one route of a soak: what it left in memory and what its frames cost.</summary>
 public readonly record struct SoakRoute(int Route, string Outcome, double HeapMegabytes, double MeanFrameMicros, int Objects, int Frames, double WallSeconds);
@@ -19,11 +18,12 @@ public static class SoakRun
     public static List<SoakRoute> Run(string assetsRoot, int routes, int line = 1)
     {
         var folder = Directory.CreateTempSubdirectory("ecometro-soak-").FullName;
+        Engine? engine = null;
         try
         {
             File.WriteAllText(Path.Combine(folder, "prefs.json"), SeasonedProfile());
             using var log = new GameLog(null, null);
-            var engine = new Engine(new HeadlessBackend(), new EngineOptions(assetsRoot, folder, log, Seed: 1));
+            engine = new Engine(new HeadlessBackend(), new EngineOptions(assetsRoot, folder, log, Seed: 1));
             GameSetup.Register(engine, new GameOptions { Seed = 1, Autopilot = true, AutopilotLine = line, AutopilotRoutes = routes });
             var host = new GameHost(engine, new HostOptions { RecordFrameCosts = false });
             host.Start(SceneNames.Intro);
@@ -45,32 +45,35 @@ public static class SoakRun
                 (routeMicros, routeFrames) = (0, 0);
                 routeClock.Restart();
             }
-            engine.Prefs.Flush();
             return results;
         }
         finally
         {
+            // Saves and analytics are written off the game thread: one still queued would land in the folder as it goes.
+            if (engine != null)
+            {
+                engine.Prefs.Flush();
+                Analytics.Of(engine).Flush();
+            }
             Directory.Delete(folder, recursive: true);
         }
     }
 
-    /// <summary>Every line and upgrade owned, the signal explanations seen.</summary>
-    public static string SeasonedProfile()
+    /// <summary>A profile that owns every line and every upgrade at its top level, with the signal explanations seen.</summary>
+    public static string SeasonedProfile(int coins = 0)
     {
-        var prefs = new Dictionary<string, object> { ["FirstRun"] = "false" };
-        foreach (var key in new[] { "StaminaLevel", "MaxSpeedLevel", "AccelerationLevel", "BrakesLevel" }) prefs[key] = 20;
-        for (var i = 0; i < ProfileKeys.Lines; i++) prefs[ProfileKeys.LineUnlocked(i)] = 1;
-        for (var i = 0; i < 7; i++) prefs[$"TLT{i}Seen"] = 1;
-        return JsonSerializer.Serialize(prefs);
-    }
-
-    public static void Print(string assetsRoot, int routes)
-    {
-        var results = Run(assetsRoot, routes);
-        var warm = results.Skip(Math.Min(3, results.Count - 1)).ToList();
-        var speed = warm.Sum(r => r.Frames) / 60.0 / warm.Sum(r => r.WallSeconds);
-        Console.WriteLine($"soak: {results.Count} routes of line 1 in one process; after the first three, {speed:0}x real time");
-        foreach (var r in results.Where((_, i) => i < 3 || i % Math.Max(1, routes / 10) == 0 || i == results.Count - 1))
-            Console.WriteLine($"  route {r.Route,4}: {r.Outcome}, heap {r.HeapMegabytes:0.0} MB, mean frame {r.MeanFrameMicros:0.0} us, {r.Objects} objects");
+        using var text = new MemoryStream();
+        using (var json = new Utf8JsonWriter(text))
+        {
+            json.WriteStartObject();
+            json.WriteString(ProfileKeys.FirstRun, "false");
+            foreach (var key in new[] { ProfileKeys.StaminaLevel, ProfileKeys.MaxSpeedLevel, ProfileKeys.AccelerationLevel, ProfileKeys.BrakesLevel })
+                json.WriteNumber(key, 20);
+            json.WriteNumber(ProfileKeys.Currency, coins);
+            for (var i = 0; i < ProfileKeys.Lines; i++) json.WriteNumber(ProfileKeys.LineUnlocked(i), 1);
+            for (var i = 0; i < ProfileKeys.TrafficLightsTutorials; i++) json.WriteNumber(ProfileKeys.TrafficLightsTutorialSeen(i), 1);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(text.ToArray());
     }
 }
