@@ -90,27 +90,60 @@ public abstract class RouteTestsBase
 public class RouteTestsLines1To7 : RouteTestsBase
 {
     [Theory]
-    [InlineData(1, 0)] [InlineData(1, 1)] [InlineData(2, 0)] [InlineData(2, 1)] [InlineData(3, 0)] [InlineData(3, 1)]
-    [InlineData(4, 0)] [InlineData(4, 1)] [InlineData(5, 0)] [InlineData(5, 1)] [InlineData(6, 0)] [InlineData(6, 1)]
-    [InlineData(7, 0)] [InlineData(7, 1)]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 0)]
+    [InlineData(4, 1)]
+    [InlineData(5, 0)]
+    [InlineData(5, 1)]
+    [InlineData(6, 0)]
+    [InlineData(6, 1)]
+    [InlineData(7, 0)]
+    [InlineData(7, 1)]
     public void The_route_is_completed(int line, int direction) => DriveToTheEnd(line, direction);
 }
 
 public class RouteTestsLines8To14 : RouteTestsBase
 {
     [Theory]
-    [InlineData(8, 0)] [InlineData(8, 1)] [InlineData(9, 0)] [InlineData(9, 1)] [InlineData(10, 0)] [InlineData(10, 1)]
-    [InlineData(11, 0)] [InlineData(11, 1)] [InlineData(12, 0)] [InlineData(12, 1)] [InlineData(13, 0)] [InlineData(13, 1)]
-    [InlineData(14, 0)] [InlineData(14, 1)]
+    [InlineData(8, 0)]
+    [InlineData(8, 1)]
+    [InlineData(9, 0)]
+    [InlineData(9, 1)]
+    [InlineData(10, 0)]
+    [InlineData(10, 1)]
+    [InlineData(11, 0)]
+    [InlineData(11, 1)]
+    [InlineData(12, 0)]
+    [InlineData(12, 1)]
+    [InlineData(13, 0)]
+    [InlineData(13, 1)]
+    [InlineData(14, 0)]
+    [InlineData(14, 1)]
     public void The_route_is_completed(int line, int direction) => DriveToTheEnd(line, direction);
 }
 
 public class RouteTestsLines15To21 : RouteTestsBase
 {
     [Theory]
-    [InlineData(15, 0)] [InlineData(15, 1)] [InlineData(16, 0)] [InlineData(16, 1)] [InlineData(17, 0)] [InlineData(17, 1)]
-    [InlineData(18, 0)] [InlineData(18, 1)] [InlineData(19, 0)] [InlineData(19, 1)] [InlineData(20, 0)] [InlineData(20, 1)]
-    [InlineData(21, 0)] [InlineData(21, 1)]
+    [InlineData(15, 0)]
+    [InlineData(15, 1)]
+    [InlineData(16, 0)]
+    [InlineData(16, 1)]
+    [InlineData(17, 0)]
+    [InlineData(17, 1)]
+    [InlineData(18, 0)]
+    [InlineData(18, 1)]
+    [InlineData(19, 0)]
+    [InlineData(19, 1)]
+    [InlineData(20, 0)]
+    [InlineData(20, 1)]
+    [InlineData(21, 0)]
+    [InlineData(21, 1)]
     public void The_route_is_completed(int line, int direction) => DriveToTheEnd(line, direction);
 }
 

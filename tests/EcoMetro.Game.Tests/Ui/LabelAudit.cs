@@ -69,12 +69,12 @@ public static class LabelAudit
             if (!l.Box.Inside(l.Container, -Padding(l.Container)))
                 faults.Add($"\"{Flat(l.Text)}\" ({l.Label.Object.Name}) {l.Box} runs past {l.ContainerName} {l.Container}");
         for (var a = 0; a < labels.Count; a++)
-        for (var b = a + 1; b < labels.Count; b++)
-        {
-            var (x, y) = (labels[a], labels[b]);
-            if (x.Container == y.Container && x.Box.Overlaps(y.Box, Slack))
-                faults.Add($"\"{Flat(x.Text)}\" ({x.Label.Object.Name}) overlaps \"{Flat(y.Text)}\" ({y.Label.Object.Name})");
-        }
+            for (var b = a + 1; b < labels.Count; b++)
+            {
+                var (x, y) = (labels[a], labels[b]);
+                if (x.Container == y.Container && x.Box.Overlaps(y.Box, Slack))
+                    faults.Add($"\"{Flat(x.Text)}\" ({x.Label.Object.Name}) overlaps \"{Flat(y.Text)}\" ({y.Label.Object.Name})");
+            }
         return faults;
     }
 
