@@ -5,6 +5,7 @@ using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests.Menus;
 
+[Collection(EditionCollection.Name)]
 public class KeyHintTests
 {
     private static (bool Art, string? Cap) Hint(TestGame game, string name)
