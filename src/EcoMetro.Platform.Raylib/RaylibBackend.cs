@@ -94,6 +94,8 @@ public sealed class RaylibBackend : IBackend
         if (presentedFrames++ == 1) font?.Smooth();
     }
 
+    public void SceneLeft() => textures.Release();
+
     public bool SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
