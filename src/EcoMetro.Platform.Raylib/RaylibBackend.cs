@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IBackend
     {
         if (!HasDisplay())
             throw new InvalidOperationException("no display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless, or under xvfb-run");
+        NativeHeap.ReturnLargeBlocks();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
