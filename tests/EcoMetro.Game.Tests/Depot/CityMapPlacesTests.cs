@@ -55,7 +55,10 @@ public class CityMapPlacesTests
         Assert.Equal(dots, game.Engine.Objects.Count(o => o.Name == "Dot" && !o.IsDestroyed));
         Assert.Equal(badges, game.Engine.Objects.Count(o => o.Name.StartsWith("Badge", StringComparison.Ordinal) && !o.IsDestroyed));
         Assert.Equal(game.Engine.Objects.Any(o => o.Name == "Station5" && !o.IsDestroyed), game.Find<CityMapController>()!.ShowsDiscovered(5));
-        Assert.All(game.Faults.Where(f => f.Contains("CityMapPlaces", StringComparison.Ordinal)), f => Assert.StartsWith("fault " + File, f));
+        // Each fault names the file, and one broken row (or no file at all) is not a fault for every station.
+        var named = game.Faults.Where(f => f.Contains("CityMapPlaces", StringComparison.Ordinal)).ToList();
+        Assert.All(named, f => Assert.StartsWith("fault " + File, f));
+        Assert.InRange(named.Count, 1, 2);
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public sealed class CityMapPlaces
         ["Place", "ID", "X", "Y", "LabelX", "LabelY", "Align", "Shape", "Far", "Left", "Bottom", "Right", "Top"];
 
     private readonly List<string> faults = new();
-    private readonly Dictionary<(string Place, int Id), int> rowOf = new();
+    // The row each placed station and line was read from, by kind of place.
+    private readonly Dictionary<string, Dictionary<int, int>> rowOf = new(StringComparer.Ordinal) { [StationPlace] = new(), [LinePlace] = new() };
 
     private CityMapPlaces(IReadOnlyList<int>[] lineStations) => LineStations = lineStations;
 
@@ -43,10 +44,14 @@ public sealed class CityMapPlaces
     public static CityMapPlaces Read(ResourceStore resources, IReadOnlyList<int>[] lineStations)
     {
         var places = new CityMapPlaces(lineStations);
+        // Without the file one fault says it all, not one for every station and line.
         if (!resources.Exists(File)) places.faults.Add(ITableFile.MissingFileFault(File));
         else if (resources.Text(File) is not { } text) places.faults.Add($"{File}: cannot be read or holds more than {ResourceStore.MaxTextChars} characters");
-        else places.Parse(text);
-        places.Fit();
+        else
+        {
+            places.Parse(text);
+            places.Fit();
+        }
         return places;
     }
 
@@ -55,31 +60,27 @@ public sealed class CityMapPlaces
         var rows = _CsvParser2.Parse(csv);
         if (rows.Length == 0 || !rows[0].SequenceEqual(Columns))
             faults.Add($"{File} row 1: the header is not '{string.Join(',', Columns)}'");
-        var stationRows = new Dictionary<int, int>();
-        var lineRows = new Dictionary<int, int>();
         for (var i = 1; i < rows.Length; i++)
         {
             var row = new CityMapPlacesRow(File, i + 1, rows[i], Columns, faults);
             if (!row.Complete()) continue;
             var place = row.Text(0);
-            var seen = place switch { StationPlace => stationRows, LinePlace => lineRows, _ => null };
-            if (seen == null)
+            if (rowOf.GetValueOrDefault(place) is not { } seen)
             {
                 faults.Add(row.Fault(0, $"'{place}' is neither {StationPlace} nor {LinePlace}"));
                 continue;
             }
             if (row.Id() is not { } id) continue;
-            if (!seen.TryAdd(id, row.Number))
+            if (seen.TryGetValue(id, out var first))
             {
-                faults.Add(row.Fault(1, $"{place.ToLowerInvariant()} {id} repeats row {seen[id]}, whose place is the one used"));
+                faults.Add(row.Fault(1, $"{place.ToLowerInvariant()} {id} repeats row {first}, whose place is the one used"));
                 continue;
             }
-            if (place == StationPlace) Station(row, id);
-            else Badge(row, id);
+            if (place == StationPlace ? Station(row, id) : Badge(row, id)) seen[id] = row.Number;
         }
     }
 
-    private void Station(CityMapPlacesRow row, int id)
+    private bool Station(CityMapPlacesRow row, int id)
     {
         var dot = row.Point(2);
         var offset = row.Point(4);
@@ -87,19 +88,19 @@ public sealed class CityMapPlaces
         var shape = row.ZeroOrOne(7);
         var far = row.ZeroOrOne(8);
         var box = row.Box(9);
-        if (dot is not { } at || offset is not { } o || alignment is not { } a || shape is not { } s || far is not { } f || box is not { } b) return;
+        if (dot is not { } at || offset is not { } o || alignment is not { } a || shape is not { } s || far is not { } f || box is not { } b) return false;
         Dots[id] = at;
         Names[id] = (new LabelSide(o, a, s) { Far = f == 1 }, b);
-        rowOf[(StationPlace, id)] = row.Number;
+        return true;
     }
 
-    private void Badge(CityMapPlacesRow row, int id)
+    private bool Badge(CityMapPlacesRow row, int id)
     {
         var far = row.ZeroOrOne(8);
         var box = row.Box(9);
-        if (far is not { } f || box is not { } b) return;
+        if (far is not { } f || box is not { } b) return false;
         Badges[id] = (b, f == 1);
-        rowOf[(LinePlace, id)] = row.Number;
+        return true;
     }
 
     /// <summary>
@@ -119,13 +120,13 @@ public sealed class CityMapPlaces
             if (LineStations[n - 1].Count > 0 && !Badges.ContainsKey(n)) faults.Add($"{File}: no place for the badge of line {n}");
         foreach (var station in Dots.Keys.Where(s => !onLines.ContainsKey(s)).Order().ToList())
         {
-            if (report) faults.Add($"{File} row {rowOf[(StationPlace, station)]} column ID: station {station} is on no line of the tables");
+            if (report) faults.Add($"{File} row {rowOf[StationPlace][station]} column ID: station {station} is on no line of the tables");
             Dots.Remove(station);
             Names.Remove(station);
         }
         foreach (var line in Badges.Keys.Where(n => n > LineStations.Length || LineStations[n - 1].Count == 0).Order().ToList())
         {
-            if (report) faults.Add($"{File} row {rowOf[(LinePlace, line)]} column ID: line {line} has no stations in the tables");
+            if (report) faults.Add($"{File} row {rowOf[LinePlace][line]} column ID: line {line} has no stations in the tables");
             Badges.Remove(line);
         }
     }
