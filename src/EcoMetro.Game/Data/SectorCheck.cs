@@ -26,7 +26,8 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
         if (!checkedSectors.Add(row)) return hasStation;
         var s = tables.Sectors!;
         cells.WholeOrEmpty(s, row, "OppositeTrain", row.OppositeTrain);
-        cells.Whole(s, row, "MaxSpeed", row.MaxSpeed);
+        if (cells.Whole(s, row, "MaxSpeed", row.MaxSpeed) is <= 0 and var limit)
+            faults.Add(s.CellFault(row, "MaxSpeed", $"speed limit {limit} holds the train at its signal for good; it must be 1 or more"));
         var environment = cells.Whole(s, row, "Environment", row.Environment);
         if (environment is { } e) Environment(e, row.Environment, Origin(row));
         Station(row);
