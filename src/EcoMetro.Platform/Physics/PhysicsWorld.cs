@@ -27,9 +27,7 @@ public sealed class PhysicsWorld
     private int liveCount;
     // Most frames nobody joins, leaves, or is switched on or off: then only the live ones are visited.
     private bool livenessChanged;
-    private Dictionary<long, (Collider A, Collider B)> touching = new();
-    private Dictionary<long, (Collider A, Collider B)> touchingNext = new();
-    private readonly List<(Collider A, Collider B, bool Entered)> reports = new();
+    private readonly TouchingPairs touching = new();
 
     public int Count => colliders.Count;
 
@@ -89,8 +87,7 @@ public sealed class PhysicsWorld
             for (var i = 0; i < liveCount; i++) Refresh(order[i]);
             SortByLeftEdge(liveCount);
         }
-        touchingNext.Clear();
-        reports.Clear();
+        touching.NextFrame();
         var count = liveCount;
         for (var i = 0; i < count; i++)
         {
@@ -107,26 +104,26 @@ public sealed class PhysicsWorld
                 var ca = colliders[order[i]];
                 var cb = colliders[order[j]];
                 if (ca.Object == cb.Object) continue;
-                if (heard)
-                {
-                    var (first, second) = ca.Serial < cb.Serial ? (ca, cb) : (cb, ca);
-                    var key = first.Serial << 32 | (second.Serial & 0xFFFFFFFF);
-                    touchingNext[key] = (first, second);
-                    reports.Add((first, second, !touching.ContainsKey(key)));
-                }
+                if (heard) touching.Add(ca, cb);
                 if (pushed) Separate(ca, cb, ref a, ref b);
             }
         }
+        touching.Settle();
 
-        foreach (var (a, b, entered) in reports)
+        // By index: the hooks below may add and destroy objects, never pairs.
+        var now = touching.Now;
+        for (var i = 0; i < now.Count; i++)
         {
-            if (entered) Send(a, b, Hooks.TriggerEnter, static (c, o) => c.OnTriggerEnter(o));
-            Send(a, b, Hooks.TriggerStay, static (c, o) => c.OnTriggerStay(o));
+            var pair = now[i];
+            if (pair.Entered) Send(pair.A, pair.B, Hooks.TriggerEnter);
+            Send(pair.A, pair.B, Hooks.TriggerStay);
         }
-        foreach (var (key, pair) in touching)
-            if (!touchingNext.ContainsKey(key) && !pair.A.Object.IsDestroyed && !pair.B.Object.IsDestroyed)
-                Send(pair.A, pair.B, Hooks.TriggerExit, static (c, o) => c.OnTriggerExit(o));
-        (touching, touchingNext) = (touchingNext, touching);
+        var last = touching.Last;
+        for (var i = 0; i < last.Count; i++)
+        {
+            var pair = last[i];
+            if (!touching.Stays(pair) && !pair.A.Object.IsDestroyed && !pair.B.Object.IsDestroyed) Send(pair.A, pair.B, Hooks.TriggerExit);
+        }
     }
 
     /// <summary>Every collider's liveness and box; the live ones sorted to the front, the others behind in their order.</summary>
@@ -197,13 +194,13 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static void Send(Collider a, Collider b, Hooks kind, Action<Component, Collider> hook)
+    private static void Send(Collider a, Collider b, Hooks kind)
     {
-        SendTo(a, b, kind, hook);
-        SendTo(b, a, kind, hook);
+        SendTo(a, b, kind);
+        SendTo(b, a, kind);
     }
 
-    private static void SendTo(Collider receiver, Collider other, Hooks kind, Action<Component, Collider> hook)
+    private static void SendTo(Collider receiver, Collider other, Hooks kind)
     {
         var o = receiver.Object;
         if (o.TriggerListeners == 0) return;
@@ -213,7 +210,12 @@ public sealed class PhysicsWorld
             if (o.IsDestroyed || !o.ActiveInHierarchy) return;
             var c = comps[i];
             if (!c.HearsTriggers || (c.EmptyHooks & kind) != 0) continue;
-            hook(c, other);
+            switch (kind)
+            {
+                case Hooks.TriggerEnter: c.OnTriggerEnter(other); break;
+                case Hooks.TriggerStay: c.OnTriggerStay(other); break;
+                default: c.OnTriggerExit(other); break;
+            }
             if (ComponentHooks.Learn(c) && (c.EmptyHooks & Hooks.Triggers) == Hooks.Triggers) StopHearing(c);
         }
     }
