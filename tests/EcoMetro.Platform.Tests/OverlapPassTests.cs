@@ -140,4 +140,45 @@ public class OverlapPassTests
         holder.Transform.Position = new Vector3(0.5f, 0, 0);
         Assert.Equal(["enter wall", "stay wall"], Frame());
     }
+
+    [Fact]
+    public void Many_pairs_at_once_each_enter_stay_and_exit_once()
+    {
+        using var f = new EngineFixture();
+        Hits hits = null!;
+        var walls = new List<SceneObject>();
+        f.Start(e =>
+        {
+            var mover = e.CreateObject("mover");
+            mover.AddComponent<Body>();
+            mover.AddComponent(new BoxCollider { Size = new(40, 1) });
+            hits = mover.AddComponent<Hits>();
+            for (var i = 0; i < 150; i++)
+            {
+                var w = e.CreateObject("wall" + i, null, new Vector3(i * 0.25f - 18.5f, 0, 0));
+                w.AddComponent(new BoxCollider { Size = new(0.2f, 0.2f) });
+                walls.Add(w);
+            }
+        });
+        List<string> Frame()
+        {
+            hits.Lines.Clear();
+            f.Frames(1);
+            return hits.Lines;
+        }
+        Assert.Equal(150, Frame().Count(l => l.StartsWith("enter", StringComparison.Ordinal)));
+        Assert.Equal(150, Frame().Count(l => l.StartsWith("stay", StringComparison.Ordinal)));
+
+        // Every third wall leaves, then comes back: only those exit and enter again.
+        for (var i = 0; i < walls.Count; i += 3) walls[i].Transform.Y = 5;
+        var left = Frame();
+        Assert.Equal(walls.Where((_, i) => i % 3 == 0).Select(w => "exit " + w.Name).Order(), left.Where(l => l.StartsWith("exit", StringComparison.Ordinal)).Order());
+        Assert.Equal(100, left.Count(l => l.StartsWith("stay", StringComparison.Ordinal)));
+        Assert.DoesNotContain(left, l => l.StartsWith("enter", StringComparison.Ordinal));
+        for (var i = 0; i < walls.Count; i += 3) walls[i].Transform.Y = 0;
+        var back = Frame();
+        Assert.Equal(50, back.Count(l => l.StartsWith("enter", StringComparison.Ordinal)));
+        Assert.Equal(150, back.Count(l => l.StartsWith("stay", StringComparison.Ordinal)));
+        Assert.DoesNotContain(back, l => l.StartsWith("exit", StringComparison.Ordinal));
+    }
 }

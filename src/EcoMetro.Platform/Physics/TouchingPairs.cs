@@ -5,7 +5,7 @@ namespace EcoMetro.Platform;
 /// <summary>
 /// The pairs of colliders found overlapping this frame, in sweep order, beside those of the last
 /// frame: which pairs are new, and which of the last frame's are gone. A pair is known by the
-/// serials of its two colliders; sorted copies of the keys answer "was it there" by bisection.
+/// serials of its two colliders.
 /// </summary>
 internal sealed class TouchingPairs
 {
@@ -17,7 +17,7 @@ internal sealed class TouchingPairs
     }
 
     private List<Pair> now = new(), last = new();
-    private long[] nowKeys = new long[64], lastKeys = new long[64];
+    private KeySet nowKeys = new(), lastKeys = new();
 
     /// <summary>This frame's pairs, in the order they were found.</summary>
     public List<Pair> Now => now;
@@ -44,13 +44,41 @@ internal sealed class TouchingPairs
     public void Settle()
     {
         var pairs = CollectionsMarshal.AsSpan(now);
-        if (nowKeys.Length < pairs.Length) nowKeys = new long[pairs.Length * 2];
-        for (var i = 0; i < pairs.Length; i++) nowKeys[i] = pairs[i].Key;
-        nowKeys.AsSpan(0, pairs.Length).Sort();
-        ReadOnlySpan<long> before = lastKeys.AsSpan(0, last.Count);
-        for (var i = 0; i < pairs.Length; i++) pairs[i].Entered = before.BinarySearch(pairs[i].Key) < 0;
+        nowKeys.Fill(pairs);
+        for (var i = 0; i < pairs.Length; i++) pairs[i].Entered = !lastKeys.Contains(pairs[i].Key);
     }
 
     /// <summary>Whether a pair of the last frame is still overlapping in this one.</summary>
-    public bool Stays(in Pair pair) => ((ReadOnlySpan<long>)nowKeys.AsSpan(0, now.Count)).BinarySearch(pair.Key) >= 0;
+    public bool Stays(in Pair pair) => nowKeys.Contains(pair.Key);
+
+    /// <summary>One frame's keys in an open-addressed table; serials start at 1, so no key is 0 and 0 marks a free slot.</summary>
+    private sealed class KeySet
+    {
+        private long[] slots = new long[64];
+
+        public void Fill(ReadOnlySpan<Pair> pairs)
+        {
+            // At most half full, so a search meets a free slot soon.
+            var size = 64;
+            while (size < pairs.Length * 2) size *= 2;
+            if (slots.Length != size && (slots.Length < size || slots.Length > size * 4)) slots = new long[size];
+            else Array.Clear(slots);
+            foreach (var pair in pairs)
+            {
+                var i = Home(pair.Key);
+                while (slots[i] != 0 && slots[i] != pair.Key) i = (i + 1) & (slots.Length - 1);
+                slots[i] = pair.Key;
+            }
+        }
+
+        public bool Contains(long key)
+        {
+            for (var i = Home(key); slots[i] != 0; i = (i + 1) & (slots.Length - 1))
+                if (slots[i] == key) return true;
+            return false;
+        }
+
+        // Fibonacci hashing: the top bits of the key times 2^64 / phi pick the slot.
+        private int Home(long key) => (int)((ulong)key * 11400714819323198485UL >> (64 - System.Numerics.BitOperations.Log2((uint)slots.Length)));
+    }
 }
