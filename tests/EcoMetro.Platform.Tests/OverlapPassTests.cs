@@ -88,4 +88,56 @@ public class OverlapPassTests
         Assert.Contains("enter wall2", hits.Lines);
         Assert.Equal(5, f.Engine.Physics.Count - 1);
     }
+
+    public static TheoryData<string> WaysOff => new() { "collider switched off", "object deactivated", "parent deactivated" };
+
+    [Theory]
+    [MemberData(nameof(WaysOff))]
+    public void A_collider_taken_out_and_put_back_reports_exit_then_enter_where_it_stands_now(string way)
+    {
+        using var f = new EngineFixture();
+        SceneObject holder = null!, wall = null!;
+        Hits hits = null!;
+        f.Start(e =>
+        {
+            var mover = e.CreateObject("mover");
+            mover.AddComponent<Body>();
+            mover.AddComponent(new BoxCollider { Size = new(1, 1) });
+            hits = mover.AddComponent<Hits>();
+            holder = e.CreateObject("holder", null, new Vector3(0.5f, 0, 0));
+            wall = e.CreateObject("wall", holder);
+            wall.AddComponent(new BoxCollider { Size = new(1, 1) });
+        });
+        void Switch(bool on)
+        {
+            switch (way)
+            {
+                case "collider switched off": wall.GetComponent<Collider>()!.Enabled = on; break;
+                case "object deactivated": wall.SetActive(on); break;
+                case "parent deactivated": holder.SetActive(on); break;
+            }
+        }
+        List<string> Frame()
+        {
+            hits.Lines.Clear();
+            f.Frames(1);
+            return hits.Lines.ToList();
+        }
+        f.Frames(2);
+
+        Switch(false);
+        Switch(true);
+        Assert.Equal(["stay wall"], Frame());
+
+        Switch(false);
+        Assert.Equal(["exit wall"], Frame());
+        Assert.Empty(Frame());
+
+        // Moved while out: back in, it is found where it stands now, not where it left.
+        holder.Transform.Position = new Vector3(5, 0, 0);
+        Switch(true);
+        Assert.Empty(Frame());
+        holder.Transform.Position = new Vector3(0.5f, 0, 0);
+        Assert.Equal(["enter wall", "stay wall"], Frame());
+    }
 }

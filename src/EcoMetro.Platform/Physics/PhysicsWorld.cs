@@ -18,10 +18,15 @@ public sealed class PhysicsWorld
     }
 
     // Slots: colliders[i] has its box in boxes[i]. The sweep order is a list of slots kept from the
-    // last frame, so sorting it moves a few numbers, never the boxes or the colliders.
+    // last frame, so sorting it moves a few numbers, never the boxes or the colliders. The live
+    // colliders come first in it; the others wait behind them, in the order they left.
     private readonly List<Collider> colliders = new();
     private Entry[] boxes = new Entry[64];
     private int[] order = new int[64];
+    private int[] spare = new int[64];
+    private int liveCount;
+    // Most frames nobody joins, leaves, or is switched on or off: then only the live ones are visited.
+    private bool livenessChanged;
     private Dictionary<long, (Collider A, Collider B)> touching = new();
     private Dictionary<long, (Collider A, Collider B)> touchingNext = new();
     private readonly List<(Collider A, Collider B, bool Entered)> reports = new();
@@ -35,12 +40,17 @@ public sealed class PhysicsWorld
         {
             Array.Resize(ref boxes, slot * 2);
             Array.Resize(ref order, slot * 2);
+            spare = new int[slot * 2];
         }
         c.Slot = slot;
         colliders.Add(c);
         boxes[slot] = new Entry { Stamp = -1 };
         order[slot] = slot;
+        livenessChanged = true;
     }
+
+    /// <summary>A collider was switched on or off, or its object (de)activated.</summary>
+    internal void LivenessChanged() => livenessChanged = true;
 
     /// <summary>The last slot moves into the freed one; the sweep order keeps everyone else's place.</summary>
     internal void Remove(Collider c)
@@ -60,6 +70,7 @@ public sealed class PhysicsWorld
         }
         colliders.RemoveAt(last);
         c.Slot = -1;
+        livenessChanged = true;
     }
 
     /// <summary>Every live collider containing the point, in no particular order.</summary>
@@ -72,15 +83,18 @@ public sealed class PhysicsWorld
 
     internal void Step()
     {
-        var count = colliders.Count;
-        Refresh(count);
-        SortByLeftEdge(count);
+        if (livenessChanged) SortAll();
+        else
+        {
+            for (var i = 0; i < liveCount; i++) Refresh(order[i]);
+            SortByLeftEdge(liveCount);
+        }
         touchingNext.Clear();
         reports.Clear();
+        var count = liveCount;
         for (var i = 0; i < count; i++)
         {
             ref var a = ref boxes[order[i]];
-            if (!a.Live) continue;
             for (var j = i + 1; j < count; j++)
             {
                 ref var b = ref boxes[order[j]];
@@ -115,36 +129,55 @@ public sealed class PhysicsWorld
         (touching, touchingNext) = (touchingNext, touching);
     }
 
-    /// <summary>Works out the world box of each live collider whose transforms or shape changed since it was last worked out.</summary>
-    private void Refresh(int count)
+    /// <summary>Every collider's liveness and box; the live ones sorted to the front, the others behind in their order.</summary>
+    private void SortAll()
     {
-        for (var i = 0; i < count; i++)
+        livenessChanged = false;
+        var count = colliders.Count;
+        for (var slot = 0; slot < count; slot++)
         {
-            var c = colliders[i];
-            ref var e = ref boxes[i];
-            e.Live = c.IsLive;
-            if (!e.Live)
+            ref var e = ref boxes[slot];
+            e.Live = colliders[slot].IsLive;
+            if (e.Live) Refresh(slot);
+            else
             {
                 e.Left = e.Right = float.PositiveInfinity;
                 e.Stamp = -1;
-                continue;
             }
-            e.Heard = c.Object.TriggerListeners > 0;
-            var body = c.Body;
-            e.HasBody = body != null;
-            e.Simulated = body is { Simulated: true };
-            var stamp = c.ShapeVersion;
-            for (var t = c.Transform; t != null; t = t.Parent)
-                if (t.Version > stamp) stamp = t.Version;
-            if (stamp <= e.Stamp) continue;
-            e.Stamp = stamp;
-            e.Center = c.Center;
-            e.Half = c.HalfExtentsAt(c.Transform.LossyScale);
-            e.Left = e.Center.X - e.Half.X;
-            e.Right = e.Center.X + e.Half.X;
-            e.Circle = c is CircleCollider;
-            e.Radius = e.Half.X;
         }
+        SortByLeftEdge(count);
+        // Sorting leaves them there already, unless a live box has no finite left edge.
+        liveCount = 0;
+        var dead = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var slot = order[i];
+            if (boxes[slot].Live) order[liveCount++] = slot;
+            else spare[dead++] = slot;
+        }
+        Array.Copy(spare, 0, order, liveCount, dead);
+    }
+
+    /// <summary>Works out a live collider's world box again when its transforms or shape changed since it was last worked out.</summary>
+    private void Refresh(int slot)
+    {
+        var c = colliders[slot];
+        ref var e = ref boxes[slot];
+        e.Heard = c.Object.TriggerListeners > 0;
+        var body = c.Body;
+        e.HasBody = body != null;
+        e.Simulated = body is { Simulated: true };
+        var stamp = c.ShapeVersion;
+        for (var t = c.Transform; t != null; t = t.Parent)
+            if (t.Version > stamp) stamp = t.Version;
+        if (stamp <= e.Stamp) return;
+        e.Stamp = stamp;
+        e.Center = c.Center;
+        e.Half = c.HalfExtentsAt(c.Transform.LossyScale);
+        e.Left = e.Center.X - e.Half.X;
+        e.Right = e.Center.X + e.Half.X;
+        e.Circle = c is CircleCollider;
+        e.Radius = e.Half.X;
     }
 
     /// <summary>Insertion sort of the slots by left edge: the order changes little from one frame to the next.</summary>
