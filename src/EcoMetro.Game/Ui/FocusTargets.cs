@@ -64,6 +64,7 @@ internal static class FocusTargets
         var source = targets[from];
         var axis = Vector2.Abs(direction);
         var across = new Vector2(axis.Y, axis.X);
+        // Half sizes and gaps as (along the move, across it).
         var sourceHalf = new Vector2(Vector2.Dot(source.Size, axis), Vector2.Dot(source.Size, across)) / 2;
         var rowHalf = MathF.Max(sourceHalf.Y, RowHalfHeight);
         var best = -1;
