@@ -55,13 +55,18 @@ internal sealed class TouchingPairs
     private sealed class KeySet
     {
         private long[] slots = new long[64];
+        private int shift = 64 - 6;
 
         public void Fill(ReadOnlySpan<Pair> pairs)
         {
             // At most half full, so a search meets a free slot soon.
             var size = 64;
             while (size < pairs.Length * 2) size *= 2;
-            if (slots.Length != size && (slots.Length < size || slots.Length > size * 4)) slots = new long[size];
+            if (slots.Length != size && (slots.Length < size || slots.Length > size * 4))
+            {
+                slots = new long[size];
+                shift = 64 - System.Numerics.BitOperations.Log2((uint)size);
+            }
             else Array.Clear(slots);
             foreach (var pair in pairs)
             {
@@ -79,6 +84,6 @@ internal sealed class TouchingPairs
         }
 
         // Fibonacci hashing: the top bits of the key times 2^64 / phi pick the slot.
-        private int Home(long key) => (int)((ulong)key * 11400714819323198485UL >> (64 - System.Numerics.BitOperations.Log2((uint)slots.Length)));
+        private int Home(long key) => (int)((ulong)key * 11400714819323198485UL >> shift);
     }
 }
