@@ -29,6 +29,19 @@ public class OverlapPassTests
         return mover.AddComponent<Hits>();
     }
 
+    /// <summary>A 1x1 mover with a body that hears its overlaps at x 0, and a 1x1 wall held by a holder at x.</summary>
+    private static Hits MoverAndHeldWall(Engine e, float x, out SceneObject holder, out SceneObject wall)
+    {
+        var mover = e.CreateObject("mover");
+        mover.AddComponent<Body>();
+        mover.AddComponent(new BoxCollider { Size = new(1, 1) });
+        var hits = mover.AddComponent<Hits>();
+        holder = e.CreateObject("holder", null, new Vector3(x, 0, 0));
+        wall = e.CreateObject("wall", holder);
+        wall.AddComponent(new BoxCollider { Size = new(1, 1) });
+        return hits;
+    }
+
     /// <summary>What one more frame reported.</summary>
     private static List<string> Frame(EngineFixture f, Hits hits)
     {
@@ -49,13 +62,7 @@ public class OverlapPassTests
         Hits hits = null!;
         f.Start(e =>
         {
-            var mover = e.CreateObject("mover");
-            mover.AddComponent<Body>();
-            mover.AddComponent(new BoxCollider { Size = new(1, 1) });
-            hits = mover.AddComponent<Hits>();
-            holder = e.CreateObject("holder", null, new Vector3(3, 0, 0));
-            wall = e.CreateObject("wall", holder);
-            wall.AddComponent(new BoxCollider { Size = new(1, 1) });
+            hits = MoverAndHeldWall(e, 3, out holder, out wall);
             circle = e.CreateObject("circle", null, new Vector3(0, 3, 0));
             circle.AddComponent(new CircleCollider { Radius = 0.4f });
         });
@@ -109,16 +116,7 @@ public class OverlapPassTests
         using var f = new EngineFixture();
         SceneObject holder = null!, wall = null!;
         Hits hits = null!;
-        f.Start(e =>
-        {
-            var mover = e.CreateObject("mover");
-            mover.AddComponent<Body>();
-            mover.AddComponent(new BoxCollider { Size = new(1, 1) });
-            hits = mover.AddComponent<Hits>();
-            holder = e.CreateObject("holder", null, new Vector3(0.5f, 0, 0));
-            wall = e.CreateObject("wall", holder);
-            wall.AddComponent(new BoxCollider { Size = new(1, 1) });
-        });
+        f.Start(e => hits = MoverAndHeldWall(e, 0.5f, out holder, out wall));
         void Switch(bool on)
         {
             switch (way)
