@@ -1,4 +1,5 @@
 using EcoMetro.AssetForge;
+using EcoMetro.Game.Depot.CityMap;
 
 namespace EcoMetro.Content.Tests;
 
@@ -26,8 +27,9 @@ public class GeneratorTests
             foreach (var (_, run) in new ForgeSteps(ctx).All) run();
             new ContactSheet(ctx).Run();
             var made = RelativeFiles(root);
-            // The tables and the notes are written by hand; everything else comes from the generator.
-            var committed = RelativeFiles(RepoPaths.Assets).Where(f => !f.StartsWith("tables/", StringComparison.Ordinal) && f != "README.md").ToList();
+            // The tables and the notes are written by hand (but for the map's places); everything else comes from the generator.
+            var committed = RelativeFiles(RepoPaths.Assets)
+                .Where(f => (!f.StartsWith("tables/", StringComparison.Ordinal) || f == CityMapPlaces.File) && f != "README.md").ToList();
             Assert.Equal(made, committed);
             var differing = made.Where(f => !File.ReadAllBytes(Path.Combine(root, f)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(RepoPaths.Assets, f)))).ToList();
             Assert.True(differing.Count == 0, "regenerate the assets; these differ: " + string.Join(", ", differing));

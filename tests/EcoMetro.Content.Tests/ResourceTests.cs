@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using EcoMetro.Contracts;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Ui;
+using EcoMetro.Platform;
 
 namespace EcoMetro.Content.Tests;
 
@@ -25,6 +26,22 @@ public class ResourceTests
         Assert.Equal(names.Count, names.Distinct().Count());
         var expected = folder == _ResourcesController.FolderAudioClips ? ".wav" : ".png";
         Assert.All(files, f => Assert.Equal(expected, Path.GetExtension(f)));
+    }
+
+    [Fact]
+    public void Text_on_the_gold_plates_reads_at_4_5_to_1_over_every_pixel_of_their_face()
+    {
+        using var plate = SkiaSharp.SKBitmap.Decode(Path.Combine(RepoPaths.Assets, "Ui", "Button-Panel-Gold.png"));
+        // Where a caption sits: inside the rounded corners, above the plate's darker lower rim.
+        var weakest = float.MaxValue;
+        for (var y = plate.Height / 8; y < plate.Height * 3 / 4; y++)
+            for (var x = plate.Width / 8; x < plate.Width * 7 / 8; x++)
+            {
+                var p = plate.GetPixel(x, y);
+                Assert.Equal(255, p.Alpha);
+                weakest = MathF.Min(weakest, Contrast.Ratio(UiPalette.OnGold, Color.FromBytes(p.Red, p.Green, p.Blue)));
+            }
+        Assert.True(weakest >= 4.5f, $"{weakest:0.0}:1");
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace EcoMetro.Game.Tests;
 /// </summary>
 public sealed class ShippedAssetsCopy : IDisposable
 {
-    public static readonly string[] Tables = ["Lines", "Sectors", "StationColors", "StationNames", "VehicleColors"];
+    public static readonly string[] Tables = ["Lines", "Sectors", "StationColors", "StationNames", "VehicleColors", "CityMapPlaces"];
 
     private readonly FixtureAssets folder = new();
 

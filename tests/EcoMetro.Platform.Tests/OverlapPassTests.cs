@@ -14,6 +14,42 @@ public class OverlapPassTests
         protected override void OnTriggerExit(Collider other) => Lines.Add("exit " + other.Object.Name);
     }
 
+    /// <summary>A mover with a body that hears its overlaps, and a row of walls without one.</summary>
+    private static Hits MoverAndWalls(Engine e, float moverWidth, List<SceneObject> walls, int count, float firstX, float spacing, float wallSize)
+    {
+        var mover = e.CreateObject("mover");
+        mover.AddComponent<Body>();
+        mover.AddComponent(new BoxCollider { Size = new(moverWidth, 1) });
+        for (var i = 0; i < count; i++)
+        {
+            var w = e.CreateObject("wall" + i, null, new Vector3(firstX + i * spacing, 0, 0));
+            w.AddComponent(new BoxCollider { Size = new(wallSize, wallSize) });
+            walls.Add(w);
+        }
+        return mover.AddComponent<Hits>();
+    }
+
+    /// <summary>A 1x1 mover with a body that hears its overlaps at x 0, and a 1x1 wall held by a holder at x.</summary>
+    private static Hits MoverAndHeldWall(Engine e, float x, out SceneObject holder, out SceneObject wall)
+    {
+        var mover = e.CreateObject("mover");
+        mover.AddComponent<Body>();
+        mover.AddComponent(new BoxCollider { Size = new(1, 1) });
+        var hits = mover.AddComponent<Hits>();
+        holder = e.CreateObject("holder", null, new Vector3(x, 0, 0));
+        wall = e.CreateObject("wall", holder);
+        wall.AddComponent(new BoxCollider { Size = new(1, 1) });
+        return hits;
+    }
+
+    /// <summary>What one more frame reported.</summary>
+    private static List<string> Frame(EngineFixture f, Hits hits)
+    {
+        hits.Lines.Clear();
+        f.Frames(1);
+        return hits.Lines.ToList();
+    }
+
     // A wall child of a holder at x 3 (its box 2.5..3.5) and a still mover with a body at x 0.
     public static TheoryData<string> Changes => new() { "holder moves", "holder grows", "wall grows", "wall offset", "circle radius", "wall moves", "wall re-parented" };
 
@@ -26,13 +62,7 @@ public class OverlapPassTests
         Hits hits = null!;
         f.Start(e =>
         {
-            var mover = e.CreateObject("mover");
-            mover.AddComponent<Body>();
-            mover.AddComponent(new BoxCollider { Size = new(1, 1) });
-            hits = mover.AddComponent<Hits>();
-            holder = e.CreateObject("holder", null, new Vector3(3, 0, 0));
-            wall = e.CreateObject("wall", holder);
-            wall.AddComponent(new BoxCollider { Size = new(1, 1) });
+            hits = MoverAndHeldWall(e, 3, out holder, out wall);
             circle = e.CreateObject("circle", null, new Vector3(0, 3, 0));
             circle.AddComponent(new CircleCollider { Radius = 0.4f });
         });
@@ -59,19 +89,7 @@ public class OverlapPassTests
         using var f = new EngineFixture();
         Hits hits = null!;
         var walls = new List<SceneObject>();
-        f.Start(e =>
-        {
-            var mover = e.CreateObject("mover");
-            mover.AddComponent<Body>();
-            mover.AddComponent(new BoxCollider { Size = new(10, 1) });
-            hits = mover.AddComponent<Hits>();
-            for (var i = 0; i < 6; i++)
-            {
-                var w = e.CreateObject("wall" + i, null, new Vector3(i - 2.5f, 0, 0));
-                w.AddComponent(new BoxCollider { Size = new(0.5f, 0.5f) });
-                walls.Add(w);
-            }
-        });
+        f.Start(e => hits = MoverAndWalls(e, 10, walls, 6, -2.5f, 1, 0.5f));
         f.Frames(2);
         f.Engine.Destroy(walls[1]);
         f.Engine.Destroy(walls[4]);
@@ -87,5 +105,65 @@ public class OverlapPassTests
         f.Frames(1);
         Assert.Contains("enter wall2", hits.Lines);
         Assert.Equal(5, f.Engine.Physics.Count - 1);
+    }
+
+    public static TheoryData<string> WaysOff => new() { "collider switched off", "object deactivated", "parent deactivated" };
+
+    [Theory]
+    [MemberData(nameof(WaysOff))]
+    public void A_collider_taken_out_and_put_back_reports_exit_then_enter_where_it_stands_now(string way)
+    {
+        using var f = new EngineFixture();
+        SceneObject holder = null!, wall = null!;
+        Hits hits = null!;
+        f.Start(e => hits = MoverAndHeldWall(e, 0.5f, out holder, out wall));
+        void Switch(bool on)
+        {
+            switch (way)
+            {
+                case "collider switched off": wall.GetComponent<Collider>()!.Enabled = on; break;
+                case "object deactivated": wall.SetActive(on); break;
+                case "parent deactivated": holder.SetActive(on); break;
+            }
+        }
+        f.Frames(2);
+
+        Switch(false);
+        Switch(true);
+        Assert.Equal(["stay wall"], Frame(f, hits));
+
+        Switch(false);
+        Assert.Equal(["exit wall"], Frame(f, hits));
+        Assert.Empty(Frame(f, hits));
+
+        // Moved while out: back in, it is found where it stands now, not where it left.
+        holder.Transform.Position = new Vector3(5, 0, 0);
+        Switch(true);
+        Assert.Empty(Frame(f, hits));
+        holder.Transform.Position = new Vector3(0.5f, 0, 0);
+        Assert.Equal(["enter wall", "stay wall"], Frame(f, hits));
+    }
+
+    [Fact]
+    public void Many_pairs_at_once_each_enter_stay_and_exit_once()
+    {
+        using var f = new EngineFixture();
+        Hits hits = null!;
+        var walls = new List<SceneObject>();
+        f.Start(e => hits = MoverAndWalls(e, 40, walls, 150, -18.5f, 0.25f, 0.2f));
+        Assert.Equal(150, Frame(f, hits).Count(l => l.StartsWith("enter", StringComparison.Ordinal)));
+        Assert.Equal(150, Frame(f, hits).Count(l => l.StartsWith("stay", StringComparison.Ordinal)));
+
+        // Every third wall leaves, then comes back: only those exit and enter again.
+        for (var i = 0; i < walls.Count; i += 3) walls[i].Transform.Y = 5;
+        var left = Frame(f, hits);
+        Assert.Equal(walls.Where((_, i) => i % 3 == 0).Select(w => "exit " + w.Name).Order(), left.Where(l => l.StartsWith("exit", StringComparison.Ordinal)).Order());
+        Assert.Equal(100, left.Count(l => l.StartsWith("stay", StringComparison.Ordinal)));
+        Assert.DoesNotContain(left, l => l.StartsWith("enter", StringComparison.Ordinal));
+        for (var i = 0; i < walls.Count; i += 3) walls[i].Transform.Y = 0;
+        var back = Frame(f, hits);
+        Assert.Equal(50, back.Count(l => l.StartsWith("enter", StringComparison.Ordinal)));
+        Assert.Equal(150, back.Count(l => l.StartsWith("stay", StringComparison.Ordinal)));
+        Assert.DoesNotContain(back, l => l.StartsWith("exit", StringComparison.Ordinal));
     }
 }

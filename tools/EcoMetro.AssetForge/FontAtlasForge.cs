@@ -11,6 +11,9 @@ namespace EcoMetro.AssetForge;
 public sealed class FontAtlasForge(ForgeContext ctx)
 {
     public const string Folder = "fonts";
+
+    /// <summary>The index of glyph boxes and advances the game measures its text with.</summary>
+    public const string MetricsFile = "EcoSans.json";
     private const int Size = 64;
     private const int Padding = 2;
     private const int AtlasWidth = 1024;
@@ -52,7 +55,7 @@ public sealed class FontAtlasForge(ForgeContext ctx)
                 canvas.DrawText(g.Text, g.X - g.Xo, g.Y - g.Yo + baseline, SKTextAlign.Left, font, white);
         }
         ctx.SavePng(atlas, Path.Combine(Folder, "EcoSans.png"));
-        ctx.WriteFile(Path.Combine(Folder, "EcoSans.json"), Encoding.UTF8.GetBytes(Json(lineHeight, baseline, glyphs.Select(g => (g.Code, g.X, g.Y, g.W, g.H, g.Xo, g.Yo, g.Adv)))));
+        ctx.WriteFile(Path.Combine(Folder, MetricsFile), Encoding.UTF8.GetBytes(Json(lineHeight, baseline, glyphs.Select(g => (g.Code, g.X, g.Y, g.W, g.H, g.Xo, g.Yo, g.Adv)))));
         ctx.WriteFile(Path.Combine(Folder, "LICENSE-DejaVu.txt"), Encoding.UTF8.GetBytes(FontLicence.Text));
     }
 

@@ -1,3 +1,5 @@
+using EcoMetro.AssetForge.CityMap;
+
 namespace EcoMetro.AssetForge;
 
 /// <summary>The generators in the order they run, each named for the folder it fills.</summary>
@@ -16,6 +18,8 @@ public sealed class ForgeSteps(ForgeContext ctx)
         ("Ui", () => Fresh(UiForge.Folder, new UiForge(ctx).Run)),
         ("Depot", () => Fresh(DepotForge.Folder, new DepotForge(ctx).Run)),
         ("Lobby_Separate", () => Fresh(LineSignsForge.LobbyFolder, new LineSignsForge(ctx).RunLobby)),
+        // One file among the hand-written tables, measured with the font made above.
+        ("CityMapPlaces", () => new CityMapPlacesForge(ctx).Run()),
     ];
 
     private void Fresh(string folder, Action run)

@@ -6,6 +6,9 @@ public sealed class ForgeTables
     public sealed record Line(int Id, int FirstSector, int TotalSectors, int TotalStations);
     public sealed record Sector(int Id, int Environment, int Station, int ExitDirection, int MaxSpeed);
 
+    /// <summary>Where the tables were read from.</summary>
+    public string Folder { get; }
+
     public IReadOnlyList<Line> Lines { get; }
     public IReadOnlyList<Sector> Sectors { get; }
     public IReadOnlyDictionary<int, string> StationNames { get; }
@@ -14,6 +17,7 @@ public sealed class ForgeTables
 
     public ForgeTables(string tablesFolder)
     {
+        Folder = tablesFolder;
         Lines = Read(tablesFolder, "Lines", 5).Select(r => new Line(r.Int(0), r.Int(4), r.Int(2), r.Int(3))).ToList();
         Sectors = Read(tablesFolder, "Sectors", 11).Select(r => new Sector(r.Int(0), r.Int(1), r.Int(2), r.Int(3), r.Int(6))).ToList();
         StationNames = Read(tablesFolder, "StationNames", 3).ToDictionary(r => r.Int(0), r => r.Cells[1]);

@@ -9,23 +9,40 @@ namespace EcoMetro.Game.Autopilot;
 /// </summary>
 internal sealed class BoundControls(Engine engine)
 {
+    // The control chosen for each action, worked out once for the bindings of one map version.
+    private readonly Dictionary<string, (Key? Key, PadButton? Pad)> chosen = new(StringComparer.Ordinal);
+    private int chosenFor = -1;
+
     public void Hold(string action, bool down)
     {
         var map = engine.Input.Map;
-        var keys = map.KeysOf(action);
-        var pads = map.PadsOf(action);
-        if (Unshared(keys, action, map.KeysOf) is { } own) engine.VirtualInput.Hold(own, down);
-        else if (Unshared(pads, action, map.PadsOf) is { } ownPad) engine.VirtualInput.Hold(ownPad, down);
-        else if (keys is [var key, ..]) engine.VirtualInput.Hold(key, down);
-        else if (pads is [var pad, ..]) engine.VirtualInput.Hold(pad, down);
+        if (chosenFor != map.Version)
+        {
+            chosen.Clear();
+            chosenFor = map.Version;
+        }
+        if (!chosen.TryGetValue(action, out var control)) chosen[action] = control = Choose(map, action);
+        if (control.Key is { } key) engine.VirtualInput.Hold(key, down);
+        else if (control.Pad is { } pad) engine.VirtualInput.Hold(pad, down);
     }
 
-    private T? Unshared<T>(IReadOnlyList<T> bound, string action, Func<string, IReadOnlyList<T>> of) where T : struct
+    private static (Key?, PadButton?) Choose(InputMap map, string action)
+    {
+        var keys = map.KeysOf(action);
+        var pads = map.PadsOf(action);
+        if (Unshared(map, keys, action, map.KeysOf) is { } own) return (own, null);
+        if (Unshared(map, pads, action, map.PadsOf) is { } ownPad) return (null, ownPad);
+        if (keys is [var key, ..]) return (key, null);
+        if (pads is [var pad, ..]) return (null, pad);
+        return (null, null);
+    }
+
+    private static T? Unshared<T>(InputMap map, IReadOnlyList<T> bound, string action, Func<string, IReadOnlyList<T>> of) where T : struct
     {
         foreach (var candidate in bound)
         {
             var shared = false;
-            foreach (var other in engine.Input.Map.Actions)
+            foreach (var other in map.Actions)
             {
                 if (other == action) continue;
                 foreach (var b in of(other)) shared |= EqualityComparer<T>.Default.Equals(b, candidate);

@@ -1,5 +1,4 @@
 using EcoMetro.Game.Data;
-using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
@@ -23,7 +22,6 @@ public static class CommonObjects
             o.AddComponent<Class_StationColors>();
             o.AddComponent<Class_StationNames>();
             o.AddComponent<Class_VehicleColors>();
-            o.AddComponent<CityMapWarmUp>();
         });
         EnsureObject(engine, "ResourcesController", Tags.ResourcesController, o => o.AddComponent<_ResourcesController>());
         EnsureObject(engine, "GeneralController", Tags.GeneralController, o => o.AddComponent<_GeneralController>());

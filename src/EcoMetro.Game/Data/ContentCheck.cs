@@ -1,5 +1,6 @@
 using System.Globalization;
 using EcoMetro.Game.Depot;
+using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -14,6 +15,7 @@ namespace EcoMetro.Game.Data;
 public sealed class ContentCheck
 {
     private readonly List<string> faults = new();
+    private readonly ResourceStore resources;
     private readonly ContentTables tables;
     private readonly CellReader cells;
     private readonly NameCheck names;
@@ -21,6 +23,7 @@ public sealed class ContentCheck
 
     private ContentCheck(ResourceStore resources)
     {
+        this.resources = resources;
         tables = new ContentTables(resources, faults);
         cells = new CellReader(faults);
         names = new NameCheck(resources, faults);
@@ -61,6 +64,7 @@ public sealed class ContentCheck
             VehicleColors(line);
         }
         StationsOfAllSectors();
+        MapPlaces();
     }
 
     private void FixedNames()
@@ -146,6 +150,13 @@ public sealed class ContentCheck
         // The default paint is imported into the profile as whole numbers; the special paint is only drawn.
         for (var i = 0; i < defaults.Length; i++) cells.Whole(colors, row, colors.Columns[10 + i], defaults[i]);
         for (var i = 0; i < special.Length; i++) cells.NumberOrEmpty(colors, row, colors.Columns[1 + i], special[i]);
+    }
+
+    /// <summary>The city map's places file reads and fits the lines' stations (judged only while both tables are there).</summary>
+    private void MapPlaces()
+    {
+        var lineStations = tables.Lines != null && tables.Sectors != null ? CityMapLines.Of(tables.Lines, tables.Sectors) : [];
+        faults.AddRange(CityMapPlaces.Read(resources, lineStations).Faults);
     }
 
     /// <summary>Every station a sector names needs its colours and name, wherever the sector lies.</summary>

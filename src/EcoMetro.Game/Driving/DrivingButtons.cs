@@ -12,6 +12,9 @@ internal sealed class DrivingButtons(_GameController game, _ResourcesController 
     private const string IncreaseSpeedCall = nameof(VehicleController.IncreaseSpeed);
     private const string DecreaseSpeedCall = nameof(VehicleController.DecreaseSpeed);
 
+    // Made once: the buttons are looked at every frame.
+    private readonly Action increaseSpeed = vehicle.IncreaseSpeed, decreaseSpeed = vehicle.DecreaseSpeed;
+
     private float floatButtonAlphaForward = 1, floatButtonAlphaBrake = 1, floatButtonAlphaDoors;
     private float floatButtonWhiteColorChannelForward = 1, floatButtonWhiteColorChannelBrake = 1;
     private float floatButtonTextColorDoors;
@@ -57,14 +60,14 @@ internal sealed class DrivingButtons(_GameController game, _ResourcesController 
         var held = (game.boolKeyboardForwardTouched || game.boolMouseForwardTouched) && floatButtonAlphaForward > 0.99f;
         // A pointer braking on the left half wins over a held forward key.
         if (held && game.boolMouseBrakeTouched) return;
-        floatButtonWhiteColorChannelForward = Repeat(held, IncreaseSpeedCall, vehicle.IncreaseSpeed, IncreaseSpeedWait);
+        floatButtonWhiteColorChannelForward = Repeat(held, IncreaseSpeedCall, increaseSpeed, IncreaseSpeedWait);
         UpdateManipulationButtonsColor();
     }
 
     private void DriveBrake()
     {
         var held = (game.boolKeyboardBrakeTouched || game.boolMouseBrakeTouched) && floatButtonAlphaBrake > 0.99f;
-        floatButtonWhiteColorChannelBrake = Repeat(held, DecreaseSpeedCall, vehicle.DecreaseSpeed, DecreaseSpeedWait);
+        floatButtonWhiteColorChannelBrake = Repeat(held, DecreaseSpeedCall, decreaseSpeed, DecreaseSpeedWait);
         UpdateManipulationButtonsColor();
         if (!held) vehicle.brakeIntensity = 0;
     }

@@ -16,6 +16,9 @@ public sealed class ActionHintText : Component
     public float BackingMargin = 0.4f;
 
     private TextLabel? label;
+    // What the text was made from last: it names the same keys until the device or the bindings change.
+    private (string Template, bool Gamepad, int Bindings) formattedFor;
+    private string formatted = "";
 
     protected override void OnCreate()
     {
@@ -58,7 +61,14 @@ public sealed class ActionHintText : Component
     private void Show()
     {
         if (label == null) return;
-        var text = Format(Template, Engine.Input);
+        var input = Engine.Input;
+        var source = (Template, input.GamepadLastUsed, input.Map.Version);
+        if (source != formattedFor)
+        {
+            formatted = Format(Template, input);
+            formattedFor = source;
+        }
+        var text = formatted;
         if (text == label.Text) return;
         label.Text = text;
         if (Backing != null)

@@ -18,8 +18,17 @@ public static class BindingNames
         Platform.Key.LeftControl or Platform.Key.RightControl => "Ctrl",
         Platform.Key.LeftAlt or Platform.Key.RightAlt => "Alt",
         >= Platform.Key.Zero and <= Platform.Key.Nine => ((int)key - (int)Platform.Key.Zero).ToString(),
-        _ => key.ToString(),
+        _ => EnumName(key),
     };
+
+    // Key hints name their key every frame; an enum's name is worked out slowly and afresh each time.
+    private static readonly string?[] KeyNames = new string?[InputState.KeyCount];
+
+    private static string EnumName(Key key)
+    {
+        if ((uint)key >= (uint)KeyNames.Length) return key.ToString();
+        return KeyNames[(int)key] ??= key.ToString();
+    }
 
     public static string Pad(PadButton b) => b switch
     {

@@ -14,7 +14,9 @@ internal readonly record struct FocusTarget(_ButtonController Button, Vector2 Ce
 /// </summary>
 internal static class FocusTargets
 {
-    private const float RowTolerance = 0.3f, MinimumStep = 0.05f, SidewaysWeight = 2f, InLineSidewaysWeight = 0.5f;
+    private const float RowTolerance = 0.3f, MinimumStep = 0.05f, CentreTieBreak = 0.01f;
+    // A short button's row reaches this far either side of its centre, so it finds the taller row beside it.
+    private const float RowHalfHeight = 0.5f;
 
     public static void Collect(Engine engine, IReadOnlyList<_ButtonController> buttons, List<FocusTarget> into)
     {
@@ -52,34 +54,33 @@ internal static class FocusTargets
     }
 
     /// <summary>
-    /// The nearest target in a direction (unit vector, world axes), or -1 when none lies that way.
-    /// Targets in line with the focused one (their extents overlap across the direction) come first,
-    /// so a row of tabs walks along the row before it drops to what lies beside it.
+    /// The nearest target in a direction (unit vector along a world axis), or -1 when none lies that way.
+    /// A target lies that way when its centre is past the focused one's leading edge. Left and right keep
+    /// to the focused one's row; up and down take the nearest box, measured gap to gap, so a lone button
+    /// under a column of rows climbs into the nearest row instead of past it to what stands straight above.
     /// </summary>
     public static int Step(IReadOnlyList<FocusTarget> targets, int from, Vector2 direction)
     {
+        var source = targets[from];
+        var axis = Vector2.Abs(direction);
+        var across = new Vector2(axis.Y, axis.X);
+        // Half sizes and gaps as (along the move, across it).
+        var sourceHalf = new Vector2(Vector2.Dot(source.Size, axis), Vector2.Dot(source.Size, across)) / 2;
+        var rowHalf = MathF.Max(sourceHalf.Y, RowHalfHeight);
         var best = -1;
         var bestScore = float.MaxValue;
-        var bestInLine = false;
-        var origin = targets[from].Centre;
-        var horizontal = MathF.Abs(direction.X) > 0;
         for (var i = 0; i < targets.Count; i++)
         {
             if (i == from) continue;
-            var d = targets[i].Centre - origin;
-            var along = Vector2.Dot(d, direction);
-            if (along <= MinimumStep) continue;
-            var sideways = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            var halves = horizontal ? (targets[from].Size.Y + targets[i].Size.Y) / 2 : (targets[from].Size.X + targets[i].Size.X) / 2;
-            var inLine = sideways < halves;
-            if (bestInLine && !inLine) continue;
-            var score = along + (inLine ? InLineSidewaysWeight : SidewaysWeight) * sideways;
-            if ((inLine && !bestInLine) || score < bestScore)
-            {
-                bestScore = score;
-                best = i;
-                bestInLine = inLine;
-            }
+            var d = targets[i].Centre - source.Centre;
+            var targetHalf = new Vector2(Vector2.Dot(targets[i].Size, axis), Vector2.Dot(targets[i].Size, across)) / 2;
+            var pastEdge = Vector2.Dot(d, direction) - sourceHalf.X;
+            var sideways = MathF.Abs(Vector2.Dot(d, across));
+            if (pastEdge <= MinimumStep || (axis.X > 0 && sideways - targetHalf.Y >= rowHalf)) continue;
+            var gap = Vector2.Max(Vector2.Zero, new Vector2(pastEdge - targetHalf.X, sideways - sourceHalf.Y - targetHalf.Y));
+            // Between boxes equally near, the one more nearly straight ahead.
+            var score = gap.Length() + CentreTieBreak * sideways;
+            if (score < bestScore) (best, bestScore) = (i, score);
         }
         return best;
     }

@@ -45,7 +45,7 @@ internal static class GameOverCompletedBuilder
         p.spriteGameOverCompletedCamera = camera;
 
         p.textGameOverCompletedButtonDoubleIncome = UiFactory.Text(engine, movement, "TextDoubleIncome", new Vector3(-2.55f, buttonsY, 0),
-            "", 28, Color.White.WithAlpha(0), Order + 6);
+            "", 28, UiPalette.OnGold.WithAlpha(0), Order + 6);
         p.objGameOverCompletedTextDoubleIncome = p.textGameOverCompletedButtonDoubleIncome.Object;
 
         var back = ButtonFactory.Create(engine, movement, "ButtonBackToLobby", new Vector3(3f, buttonsY, 0), UiArt.Size("Button-Panel-Green", ButtonScale),

@@ -27,17 +27,24 @@ internal static class MenuKeys
     public static MenuCommand Read(Input input, out Action consume)
     {
         foreach (var (key, command) in Keys)
-            if (input.IsKeyPressed(key)) { consume = () => input.Consume(key); return command; }
+            if (input.IsKeyPressed(key)) { consume = Consuming(input, key); return command; }
         if (input.IsKeyPressed(Key.Tab))
         {
-            consume = () => input.Consume(Key.Tab);
+            consume = Consuming(input, Key.Tab);
             return input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift) ? MenuCommand.Previous : MenuCommand.Next;
         }
         foreach (var (button, command) in Pads)
-            if (input.IsPadPressed(button)) { consume = () => input.Consume(button); return command; }
-        consume = () => { };
+            if (input.IsPadPressed(button)) { consume = Consuming(input, button); return command; }
+        consume = Nothing;
         return MenuCommand.None;
     }
+
+    // Made only for a press found: menus are read every frame, and most frames press nothing.
+    private static readonly Action Nothing = () => { };
+
+    private static Action Consuming(Input input, Key key) => () => input.Consume(key);
+
+    private static Action Consuming(Input input, PadButton button) => () => input.Consume(button);
 
     /// <summary>Whether a key or button of a move is held (for repeating it).</summary>
     public static bool IsHeld(Input input, MenuCommand command)

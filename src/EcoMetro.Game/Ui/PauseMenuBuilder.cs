@@ -46,9 +46,9 @@ internal static class PauseMenuBuilder
         ButtonFactory.Create(engine, menu, "ButtonRateGame", new Vector3(0, -0.85f, 0), RateButton, PanelsButtonEvents.RateGame,
             panelButton: true, sprite: UiArt.Get(engine, "Button-Panel-Gold"), sortingOrder: Order + 2);
         p.textPauseMenuButtonRateGameLine1 = UiFactory.Text(engine, menu, "RateGameLine1", new Vector3(0, -0.5f, 0),
-            _PanelsController.RateGameLine1, 34, Color.White, Order + 3);
+            _PanelsController.RateGameLine1, 34, UiPalette.OnGold, Order + 3);
         var line2 = UiFactory.Text(engine, menu, "RateGameLine2", new Vector3(0, -1.3f, 0),
-            _PanelsController.RateGameLine2, _PanelsController.RateGameLine2FontSize, Color.White, Order + 3)
+            _PanelsController.RateGameLine2, _PanelsController.RateGameLine2FontSize, UiPalette.OnGold, Order + 3)
             .Boxed(new Vector2(RateButton.X - 1.0f, 0.9f), TextFit.Wrap);
         // The statistics' size 14 still draws at the UI's smallest readable size; the rating text keeps its larger size.
         line2.CharacterSize = TextLabel.DefaultCharacterSize * UiFactory.MinFontSize / PanelsButtonEvents.StatisticsFontSize;

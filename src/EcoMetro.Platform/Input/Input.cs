@@ -58,21 +58,20 @@ public sealed class Input
         foreach (var p in Map.PadsOf(action)) Consume(p);
     }
 
-    // Indexed loops: these run many times a frame, and a foreach over the lists would allocate.
+    // Indexed loops over the lists themselves: these run many times a frame, and a foreach or an
+    // interface call per binding would cost more than the check.
     public bool IsActionDown(string action)
     {
-        var keys = Map.KeysOf(action);
+        var (keys, pads) = Map.Of(action);
         for (var i = 0; i < keys.Count; i++) if (IsKeyDown(keys[i])) return true;
-        var pads = Map.PadsOf(action);
         for (var i = 0; i < pads.Count; i++) if (IsPadDown(pads[i])) return true;
         return false;
     }
 
     public bool IsActionPressed(string action)
     {
-        var keys = Map.KeysOf(action);
+        var (keys, pads) = Map.Of(action);
         for (var i = 0; i < keys.Count; i++) if (IsKeyPressed(keys[i])) return true;
-        var pads = Map.PadsOf(action);
         for (var i = 0; i < pads.Count; i++) if (IsPadPressed(pads[i])) return true;
         return false;
     }
@@ -80,9 +79,8 @@ public sealed class Input
     public bool IsActionReleased(string action)
     {
         if (IsActionDown(action)) return false;
-        var keys = Map.KeysOf(action);
+        var (keys, pads) = Map.Of(action);
         for (var i = 0; i < keys.Count; i++) if (IsKeyReleased(keys[i])) return true;
-        var pads = Map.PadsOf(action);
         for (var i = 0; i < pads.Count; i++) if (!IsPadDown(pads[i]) && Get(previous.PadButtons, (int)pads[i])) return true;
         return false;
     }

@@ -20,7 +20,18 @@ public abstract class Collider : Component
         if (IsAttached) ShapeVersion = Engine.NextChange();
     }
 
-    public bool Enabled { get; set; } = true;
+    private bool enabled = true;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (IsAttached) Engine.Physics.LivenessChanged();
+        }
+    }
 
     /// <summary>The body on the same object, if any (kept by the engine as components are added).</summary>
     public Body? Body { get; internal set; }

@@ -18,13 +18,16 @@ public sealed class PhysicsWorld
     }
 
     // Slots: colliders[i] has its box in boxes[i]. The sweep order is a list of slots kept from the
-    // last frame, so sorting it moves a few numbers, never the boxes or the colliders.
+    // last frame, so sorting it moves a few numbers, never the boxes or the colliders. The live
+    // colliders come first in it; the others wait behind them, in the order they left.
     private readonly List<Collider> colliders = new();
     private Entry[] boxes = new Entry[64];
     private int[] order = new int[64];
-    private Dictionary<long, (Collider A, Collider B)> touching = new();
-    private Dictionary<long, (Collider A, Collider B)> touchingNext = new();
-    private readonly List<(Collider A, Collider B, bool Entered)> reports = new();
+    private int[] spare = new int[64];
+    private int liveCount;
+    // Most frames nobody joins, leaves, or is switched on or off: then only the live ones are visited.
+    private bool livenessChanged;
+    private readonly TouchingPairs touching = new();
 
     public int Count => colliders.Count;
 
@@ -35,12 +38,17 @@ public sealed class PhysicsWorld
         {
             Array.Resize(ref boxes, slot * 2);
             Array.Resize(ref order, slot * 2);
+            spare = new int[slot * 2];
         }
         c.Slot = slot;
         colliders.Add(c);
         boxes[slot] = new Entry { Stamp = -1 };
         order[slot] = slot;
+        livenessChanged = true;
     }
+
+    /// <summary>A collider was switched on or off, or its object (de)activated.</summary>
+    internal void LivenessChanged() => livenessChanged = true;
 
     /// <summary>The last slot moves into the freed one; the sweep order keeps everyone else's place.</summary>
     internal void Remove(Collider c)
@@ -60,6 +68,7 @@ public sealed class PhysicsWorld
         }
         colliders.RemoveAt(last);
         c.Slot = -1;
+        livenessChanged = true;
     }
 
     /// <summary>Every live collider containing the point, in no particular order.</summary>
@@ -72,15 +81,17 @@ public sealed class PhysicsWorld
 
     internal void Step()
     {
-        var count = colliders.Count;
-        Refresh(count);
-        SortByLeftEdge(count);
-        touchingNext.Clear();
-        reports.Clear();
+        if (livenessChanged) SortAll();
+        else
+        {
+            for (var i = 0; i < liveCount; i++) Refresh(order[i]);
+            SortByLeftEdge(liveCount);
+        }
+        touching.NextFrame();
+        var count = liveCount;
         for (var i = 0; i < count; i++)
         {
             ref var a = ref boxes[order[i]];
-            if (!a.Live) continue;
             for (var j = i + 1; j < count; j++)
             {
                 ref var b = ref boxes[order[j]];
@@ -93,58 +104,77 @@ public sealed class PhysicsWorld
                 var ca = colliders[order[i]];
                 var cb = colliders[order[j]];
                 if (ca.Object == cb.Object) continue;
-                if (heard)
-                {
-                    var (first, second) = ca.Serial < cb.Serial ? (ca, cb) : (cb, ca);
-                    var key = first.Serial << 32 | (second.Serial & 0xFFFFFFFF);
-                    touchingNext[key] = (first, second);
-                    reports.Add((first, second, !touching.ContainsKey(key)));
-                }
+                if (heard) touching.Add(ca, cb);
                 if (pushed) Separate(ca, cb, ref a, ref b);
             }
         }
+        touching.Settle();
 
-        foreach (var (a, b, entered) in reports)
+        // By index: the hooks below may add and destroy objects, never pairs.
+        var now = touching.Now;
+        for (var i = 0; i < now.Count; i++)
         {
-            if (entered) Send(a, b, Hooks.TriggerEnter, static (c, o) => c.OnTriggerEnter(o));
-            Send(a, b, Hooks.TriggerStay, static (c, o) => c.OnTriggerStay(o));
+            var pair = now[i];
+            if (pair.Entered) Send(pair.A, pair.B, Hooks.TriggerEnter);
+            Send(pair.A, pair.B, Hooks.TriggerStay);
         }
-        foreach (var (key, pair) in touching)
-            if (!touchingNext.ContainsKey(key) && !pair.A.Object.IsDestroyed && !pair.B.Object.IsDestroyed)
-                Send(pair.A, pair.B, Hooks.TriggerExit, static (c, o) => c.OnTriggerExit(o));
-        (touching, touchingNext) = (touchingNext, touching);
+        var last = touching.Last;
+        for (var i = 0; i < last.Count; i++)
+        {
+            var pair = last[i];
+            if (!touching.Stays(pair) && !pair.A.Object.IsDestroyed && !pair.B.Object.IsDestroyed) Send(pair.A, pair.B, Hooks.TriggerExit);
+        }
     }
 
-    /// <summary>Works out the world box of each live collider whose transforms or shape changed since it was last worked out.</summary>
-    private void Refresh(int count)
+    /// <summary>Every collider's liveness and box; the live ones sorted to the front, the others behind in their order.</summary>
+    private void SortAll()
     {
-        for (var i = 0; i < count; i++)
+        livenessChanged = false;
+        var count = colliders.Count;
+        for (var slot = 0; slot < count; slot++)
         {
-            var c = colliders[i];
-            ref var e = ref boxes[i];
-            e.Live = c.IsLive;
-            if (!e.Live)
+            ref var e = ref boxes[slot];
+            e.Live = colliders[slot].IsLive;
+            if (e.Live) Refresh(slot);
+            else
             {
                 e.Left = e.Right = float.PositiveInfinity;
                 e.Stamp = -1;
-                continue;
             }
-            e.Heard = c.Object.TriggerListeners > 0;
-            var body = c.Body;
-            e.HasBody = body != null;
-            e.Simulated = body is { Simulated: true };
-            var stamp = c.ShapeVersion;
-            for (var t = c.Transform; t != null; t = t.Parent)
-                if (t.Version > stamp) stamp = t.Version;
-            if (stamp <= e.Stamp) continue;
-            e.Stamp = stamp;
-            e.Center = c.Center;
-            e.Half = c.HalfExtentsAt(c.Transform.LossyScale);
-            e.Left = e.Center.X - e.Half.X;
-            e.Right = e.Center.X + e.Half.X;
-            e.Circle = c is CircleCollider;
-            e.Radius = e.Half.X;
         }
+        SortByLeftEdge(count);
+        // Sorting leaves them there already, unless a live box has no finite left edge.
+        liveCount = 0;
+        var dead = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var slot = order[i];
+            if (boxes[slot].Live) order[liveCount++] = slot;
+            else spare[dead++] = slot;
+        }
+        Array.Copy(spare, 0, order, liveCount, dead);
+    }
+
+    /// <summary>Works out a live collider's world box again when its transforms or shape changed since it was last worked out.</summary>
+    private void Refresh(int slot)
+    {
+        var c = colliders[slot];
+        ref var e = ref boxes[slot];
+        e.Heard = c.Object.TriggerListeners > 0;
+        var body = c.Body;
+        e.HasBody = body != null;
+        e.Simulated = body is { Simulated: true };
+        var stamp = c.ShapeVersion;
+        for (var t = c.Transform; t != null; t = t.Parent)
+            if (t.Version > stamp) stamp = t.Version;
+        if (stamp <= e.Stamp) return;
+        e.Stamp = stamp;
+        e.Center = c.Center;
+        e.Half = c.HalfExtentsAt(c.Transform.LossyScale);
+        e.Left = e.Center.X - e.Half.X;
+        e.Right = e.Center.X + e.Half.X;
+        e.Circle = c is CircleCollider;
+        e.Radius = e.Half.X;
     }
 
     /// <summary>Insertion sort of the slots by left edge: the order changes little from one frame to the next.</summary>
@@ -164,13 +194,13 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static void Send(Collider a, Collider b, Hooks kind, Action<Component, Collider> hook)
+    private static void Send(Collider a, Collider b, Hooks kind)
     {
-        SendTo(a, b, kind, hook);
-        SendTo(b, a, kind, hook);
+        SendTo(a, b, kind);
+        SendTo(b, a, kind);
     }
 
-    private static void SendTo(Collider receiver, Collider other, Hooks kind, Action<Component, Collider> hook)
+    private static void SendTo(Collider receiver, Collider other, Hooks kind)
     {
         var o = receiver.Object;
         if (o.TriggerListeners == 0) return;
@@ -180,7 +210,12 @@ public sealed class PhysicsWorld
             if (o.IsDestroyed || !o.ActiveInHierarchy) return;
             var c = comps[i];
             if (!c.HearsTriggers || (c.EmptyHooks & kind) != 0) continue;
-            hook(c, other);
+            switch (kind)
+            {
+                case Hooks.TriggerEnter: c.OnTriggerEnter(other); break;
+                case Hooks.TriggerStay: c.OnTriggerStay(other); break;
+                default: c.OnTriggerExit(other); break;
+            }
             if (ComponentHooks.Learn(c) && (c.EmptyHooks & Hooks.Triggers) == Hooks.Triggers) StopHearing(c);
         }
     }

@@ -35,7 +35,9 @@ public sealed class FontMetrics : ITextMeasurer
     public bool Has(int codepoint) => glyphs.ContainsKey(codepoint);
 
     /// <summary>Width in atlas pixels of one line.</summary>
-    public float MeasurePixels(string line)
+    public float MeasurePixels(string line) => MeasurePixels(line.AsSpan());
+
+    private float MeasurePixels(ReadOnlySpan<char> line)
     {
         float w = 0;
         foreach (var rune in line.EnumerateRunes()) w += Get(rune.Value).Advance;
@@ -45,8 +47,16 @@ public sealed class FontMetrics : ITextMeasurer
     /// <summary>World width of the widest line at the given world line height.</summary>
     public float Measure(string text, float lineHeight)
     {
+        // Line by line in place: labels are measured every frame, and splitting would allocate each time.
         var widest = 0f;
-        foreach (var line in text.Split('\n')) widest = MathF.Max(widest, MeasurePixels(line));
+        var rest = text.AsSpan();
+        while (true)
+        {
+            var end = rest.IndexOf('\n');
+            widest = MathF.Max(widest, MeasurePixels(end < 0 ? rest : rest[..end]));
+            if (end < 0) break;
+            rest = rest[(end + 1)..];
+        }
         return widest * lineHeight / LineHeight;
     }
 

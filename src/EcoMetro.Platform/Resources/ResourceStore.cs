@@ -86,7 +86,8 @@ public sealed class ResourceStore
             return [];
         }
         var files = Directory.GetFiles(dir, "*" + extension);
-        Array.Sort(files, (a, b) => string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b)));
+        // All share the folder's path, so the whole paths sort as their file names do.
+        Array.Sort(files, StringComparer.Ordinal);
         return files;
     }
 }

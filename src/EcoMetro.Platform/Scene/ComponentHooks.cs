@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace EcoMetro.Platform;
 
@@ -31,10 +32,13 @@ internal static class ComponentHooks
     /// Takes note of the empty hooks the component reached, for it and for its type; true when that
     /// was news for the component (each component learns each hook at most once).
     /// </summary>
-    public static bool Learn(Component c)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Learn(Component c) => c.ReachedEmptyHooks != Hooks.None && LearnReached(c);
+
+    // Apart from the check above, which runs after every hook call and is almost always false.
+    private static bool LearnReached(Component c)
     {
         var reached = c.ReachedEmptyHooks;
-        if (reached == Hooks.None) return false;
         c.ReachedEmptyHooks = Hooks.None;
         if ((c.EmptyHooks | reached) == c.EmptyHooks) return false;
         c.EmptyHooks |= reached;

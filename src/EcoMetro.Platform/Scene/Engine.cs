@@ -218,6 +218,7 @@ public sealed class Engine
 
     internal void OnActiveChanged(Component c, bool active)
     {
+        if (c is Collider) Physics.LivenessChanged();
         if (!c.Created || c.Object.IsDestroyed) return;
         if (active)
         {

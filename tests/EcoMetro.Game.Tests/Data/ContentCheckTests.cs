@@ -72,6 +72,8 @@ public class ContentCheckTests
     [InlineData("Lines", 1, "1,100,1,2,2", "tables/Lines.csv row 2 column TotalStations: 2 stations, but sectors 2 to 2 hold 1")]
     [InlineData("Lines", 2, "2,200,1,1,3", "tables/Lines.csv row 3 column TotalStations: 1 stations, but sectors 3 to 3 hold 0")]
     [InlineData("Lines", 4, "4,-400,1,1,5", "tables/Lines.csv row 5 column UnlockCost: '-400' is not a price in whole coins")]
+    [InlineData("Sectors", 3, "3,1,,,,,0,,,,0", "tables/Sectors.csv row 4 column MaxSpeed: speed limit 0 holds the train at its signal for good; it must be 1 or more")]
+    [InlineData("Sectors", 3, "3,1,,,,,-20,,,,0", "tables/Sectors.csv row 4 column MaxSpeed: speed limit -20 holds the train at its signal for good; it must be 1 or more")]
     [InlineData("StationColors", 1, "1,1,185,93,87,1,18,63,26,1,55,80,59,14,47,20", "tables/StationColors.csv row 2 column BaseR: colour value '185' is outside 0 to 100")]
     [InlineData("StationColors", 1, "1,1,85,93,87,1,18,63,26,1,55,80,59,14,47,-2", "tables/StationColors.csv row 2 column NameB: colour value '-2' is outside 0 to 100")]
     [InlineData("VehicleColors", 7, "7,10,10,10,,2,3,2,6,3,9,9,9,2,6,3,10,10,255", "tables/VehicleColors.csv row 8 column CColor3Blue: colour value '255' is outside 0 to 10")]

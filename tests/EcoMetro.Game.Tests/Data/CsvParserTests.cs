@@ -39,6 +39,16 @@ public class CsvParserTests
         Assert.Equal("a|b", Show(_CsvParser2.Parse("a,b")));
     }
 
+    [Fact]
+    public void A_text_parsed_again_gives_rows_of_its_own()
+    {
+        var first = _CsvParser2.Parse("a,b\nc,d");
+        first[0][0] = "changed";
+        first[1] = [];
+        Assert.Equal("a|b/c|d", Show(_CsvParser2.Parse("a,b\nc,d")));
+        Assert.Equal("a|b/c|e", Show(_CsvParser2.Parse("a,b\nc,e")));
+    }
+
     private static string Show(string[][] rows) =>
         string.Join("/", rows.Select(r => r.Length == 0 ? "~" : string.Join("|", r)));
 }

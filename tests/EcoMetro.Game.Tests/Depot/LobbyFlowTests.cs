@@ -86,23 +86,6 @@ public sealed class LobbyFlowTests
     }
 
     [Fact]
-    public void The_map_layout_places_all_89_stations_once_and_shares_transfer_stations()
-    {
-        using var game = StartLobby();
-        var tables = game.Engine.FindWithTag(Tags.Tables)!;
-        var layout = CityMapLayout.Of(tables.GetComponent<EcoMetro.Game.Data.Class_Lines>()!, tables.GetComponent<EcoMetro.Game.Data.Class_Sectors>()!, 2.3f);
-
-        Assert.Equal(89, layout.Positions.Count);
-        Assert.Equal(21, layout.LineStations.Length);
-        Assert.Equal(4, layout.LineStations[0].Count);
-        var points = layout.Positions.Values.ToList();
-        Assert.All(points, p => Assert.True(p.X is >= 0 and <= 1 && p.Y is >= 0 and <= 1));
-        var closest = points.SelectMany((p, i) => points.Skip(i + 1).Select(q => System.Numerics.Vector2.Distance(p, q))).Min();
-        Assert.True(closest > 0.01f, "two stations drawn on top of each other");
-        Assert.True(layout.LineStations.Sum(l => l.Count) > 89, "no station is shared between lines");
-    }
-
-    [Fact]
     public void The_music_survives_the_way_to_the_shop_as_one_object()
     {
         using var game = StartLobby();

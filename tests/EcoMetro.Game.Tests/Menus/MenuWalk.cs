@@ -27,19 +27,25 @@ public static class MenuWalk
         return game;
     }
 
-    /// <summary>Walks the D-pad towards the named button (the larger gap first) until it has the focus.</summary>
+    /// <summary>
+    /// Walks the D-pad towards the named button, the larger gap first, and the other way when that one
+    /// leads nowhere (as a player does at the end of a row), until it has the focus.
+    /// </summary>
     public static TestGame PadTo(this TestGame game, string name)
     {
         var target = game.Named(name).Transform.Position;
         var path = new List<string>();
         for (var i = 0; i < 40 && game.FocusedName() != name; i++)
         {
+            var from = game.FocusedName();
             var at = game.Navigator().Focused!.Transform.Position;
             var (dx, dy) = (target.X - at.X, target.Y - at.Y);
-            var button = MathF.Abs(dy) > 0.3f && (MathF.Abs(dy) >= MathF.Abs(dx) || MathF.Abs(dx) < 0.3f)
-                ? dy > 0 ? PadButton.DpadUp : PadButton.DpadDown
-                : dx > 0 ? PadButton.DpadRight : PadButton.DpadLeft;
+            var vertical = dy > 0 ? PadButton.DpadUp : PadButton.DpadDown;
+            var horizontal = dx > 0 ? PadButton.DpadRight : PadButton.DpadLeft;
+            var verticalFirst = MathF.Abs(dy) > 0.3f && (MathF.Abs(dy) >= MathF.Abs(dx) || MathF.Abs(dx) < 0.3f);
+            var button = verticalFirst ? vertical : horizontal;
             game.TapPad(button);
+            if (game.FocusedName() == from && MathF.Abs(verticalFirst ? dx : dy) > 0.3f) game.TapPad(button = verticalFirst ? horizontal : vertical);
             path.Add($"{button}>{game.FocusedName()}");
         }
         Assert.True(name == game.FocusedName(), string.Join(" ", path));

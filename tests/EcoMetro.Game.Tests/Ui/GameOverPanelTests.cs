@@ -75,6 +75,37 @@ public class GameOverPanelTests
     }
 
     [Fact]
+    public void Every_text_on_a_gold_button_is_drawn_in_the_colour_that_reads_on_gold()
+    {
+        // The shipped images: the overlays' stand-in scene has none.
+        using var game = Tests.Depot.DepotGame.StartLobby();
+        game.Tap(Key.Enter);
+        Assert.True(game.RunUntilScene(SceneNames.Game));
+        game.Frames(20);
+        var panels = game.Panels();
+        var onGold = new List<TextLabel>();
+        void Collect() => onGold.AddRange(LabelAudit.Labels(game.Engine)
+            .Where(l => game.Engine.Objects.Any(o => o.Name == l.ContainerName && !o.IsDestroyed && o.ActiveInHierarchy
+                && o.GetComponent<SpriteRenderer>()?.Sprite?.Name == "Button-Panel-Gold"))
+            .Select(l => l.Label));
+
+        ShowShiftOver(panels);
+        game.Frames(15);
+        Collect();
+        panels.objGameOverCompleted.SetActive(false);
+        panels.ShowPauseMenu();
+        game.Frames(2);
+        Collect();
+        panels.SomeButtonTouched("OnMouseDown_ResetGame", 0);
+        game.Frames(2);
+        Collect();
+
+        Assert.Contains(panels.textGameOverCompletedButtonDoubleIncome, onGold);
+        Assert.Contains(panels.textPauseMenuButtonRateGameLine2, onGold);
+        Assert.All(onGold, t => Assert.Equal(UiPalette.OnGold, t.Color));
+    }
+
+    [Fact]
     public void Enter_on_the_failed_panel_starts_the_route_again_but_not_while_a_video_loads()
     {
         using var game = UiScene.Start(SceneNames.Game);

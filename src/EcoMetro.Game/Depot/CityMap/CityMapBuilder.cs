@@ -7,7 +7,7 @@ namespace EcoMetro.Game.Depot.CityMap;
 /// <summary>
 /// The city map to the right of the chooser (the camera moves there): its caption with the count of
 /// discovered stations, the map's frame, a legend and the way back. The map itself is drawn from
-/// the tables when the scene starts (<see cref="CityMapController"/>).
+/// the tables and the places file when the player first opens it (<see cref="CityMapController"/>).
 /// </summary>
 public static class CityMapBuilder
 {
@@ -15,7 +15,7 @@ public static class CityMapBuilder
     public static readonly Vector3 FrameCentre = Centre + new Vector3(0, -0.6f, 0);
     public static readonly Vector2 FrameSize = new(19.8f, 9.0f);
 
-    /// <summary>Where the stations go: clear of the card's edge, where names find room.</summary>
+    /// <summary>Where the stations go (the places file is made for it): clear of the card's edge, where names find room.</summary>
     public static readonly Vector2 StationFrame = FrameSize - new Vector2(1.6f, 1.3f);
 
     public static void Build(Engine engine, SceneObject scene, _LobbyController lobby)
@@ -40,8 +40,6 @@ public static class CityMapBuilder
             DepotLook.TextOrder, TextAlignment.Left);
 
         var drawing = engine.CreateObject("MapDrawing", map, FrameCentre - Centre);
-        var controller = drawing.AddComponent<CityMapController>();
-        controller.FrameSize = StationFrame;
-        lobby.ctrlCityMap = controller;
+        lobby.ctrlCityMap = drawing.AddComponent<CityMapController>();
     }
 }

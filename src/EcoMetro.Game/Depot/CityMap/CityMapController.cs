@@ -8,8 +8,8 @@ using EcoMetro.Platform;
 namespace EcoMetro.Game.Depot.CityMap;
 
 /// <summary>
-/// Draws the 21 lines and 89 stations of the city from the tables, each line in its colour, and
-/// marks the stations the player has discovered, with their names.
+/// Draws the 21 lines and 89 stations of the city, each line in its colour, where the places file
+/// puts them, and marks the stations the player has discovered, with their names.
 /// </summary>
 public sealed class CityMapController : Component
 {
@@ -17,57 +17,51 @@ public sealed class CityMapController : Component
     private static readonly Color Unknown = Color.FromBytes(150, 156, 164);
     private static readonly Color Ink = Color.FromBytes(32, 40, 52);
 
-    /// <summary>The area the stations fill, centred on this object.</summary>
-    public Vector2 FrameSize { get; set; } = new(18f, 7.6f);
+    /// <summary>Names and badges are drawn at the smallest size text takes.</summary>
+    public const int NameFontSize = UiFactory.MinFontSize, BadgeFontSize = UiFactory.MinFontSize;
 
     private readonly Dictionary<int, SpriteRenderer> dots = new();
     private readonly Dictionary<int, TextLabel> names = new();
-    private Task<CityMapPlacement>? placement;
     private bool drawn;
 
-    /// <summary>Starts working out where everything goes while the player is still elsewhere in the depot.</summary>
-    protected override void OnStart()
-    {
-        var tables = Engine.FindWithTag(Tags.Tables);
-        var lines = tables?.GetComponent<Class_Lines>();
-        var sectors = tables?.GetComponent<Class_Sectors>();
-        var stationNames = tables?.GetComponent<Class_StationNames>();
-        if (lines == null || sectors == null || stationNames == null) return;
-        placement = CityMapPlacement.Start(Engine, lines, sectors, stationNames, FrameSize);
-    }
-
     /// <summary>
-    /// Draws the map the first time the player opens it: most depot visits never look at it. The
-    /// placement is usually ready by then; if not, this waits for it.
+    /// Draws the map the first time the player opens it, from the places file: most depot visits
+    /// never look at it. What the file lacks is left out and named as a fault.
     /// </summary>
     public void DrawOnce()
     {
         if (drawn) return;
         drawn = true;
         var tables = Engine.FindWithTag(Tags.Tables);
-        var profile = FindWithTag<_GeneralController>(Tags.GeneralController);
+        var lines = tables?.GetComponent<Class_Lines>();
+        var sectors = tables?.GetComponent<Class_Sectors>();
+        var stationNames = tables?.GetComponent<Class_StationNames>();
         var colors = tables?.GetComponent<Class_VehicleColors>();
-        if (placement == null || colors == null || profile == null) return;
-        var map = placement.Result;
+        var profile = FindWithTag<_GeneralController>(Tags.GeneralController);
+        if (lines == null || sectors == null || stationNames == null || colors == null || profile == null) return;
+        var map = CityMapPlaces.Read(Engine.Resources, CityMapLines.Of(lines, sectors));
+        foreach (var fault in map.Faults) Engine.Resources.Report(fault);
         DrawLines(map, colors);
-        DrawStations(map);
+        DrawStations(map, stationNames);
         DrawBadges(map, colors);
         MarkDiscovered(map, profile);
     }
 
-    private void DrawLines(CityMapPlacement map, Class_VehicleColors colors)
+    private void DrawLines(CityMapPlaces map, Class_VehicleColors colors)
     {
+        // A line runs on past a station that has no place, from one placed station to the next.
+        var chains = map.LineStations.Select(l => l.Where(map.Dots.ContainsKey).ToList()).ToArray();
         var shared = new Dictionary<(int, int), int>();
         var used = new Dictionary<(int, int), int>();
-        foreach (var stations in map.Layout.LineStations)
+        foreach (var stations in chains)
             for (var k = 1; k < stations.Count; k++)
             {
                 var key = (Math.Min(stations[k - 1], stations[k]), Math.Max(stations[k - 1], stations[k]));
                 shared[key] = shared.GetValueOrDefault(key) + 1;
             }
-        for (var n = 1; n <= map.Layout.LineStations.Length; n++)
+        for (var n = 1; n <= chains.Length; n++)
         {
-            var stations = map.Layout.LineStations[n - 1];
+            var stations = chains[n - 1];
             var color = LineColor(colors, n);
             for (var k = 1; k < stations.Count; k++)
             {
@@ -92,39 +86,38 @@ public sealed class CityMapController : Component
     }
 
     /// <summary>Each line's number beside its first station, where it covers no dot and no other badge.</summary>
-    private void DrawBadges(CityMapPlacement map, Class_VehicleColors colors)
+    private void DrawBadges(CityMapPlaces map, Class_VehicleColors colors)
     {
         foreach (var (line, (box, far)) in map.Badges)
         {
-            if (far) Leader(map.Dots[map.Layout.LineStations[line - 1][0]], box, LineColor(colors, line));
-            var badge = UiFactory.Sprite(Engine, Object, "Badge" + line, new Vector3(box.Centre, -0.1f), box.Max - box.Min, LineColor(colors, line),
+            if (far && map.Dots.TryGetValue(map.LineStations[line - 1][0], out var first)) Leader(first, box, LineColor(colors, line));
+            var badge = UiFactory.Sprite(Engine, Object, "Badge" + line, new Vector3(box.Centre, -0.1f), box.Size, LineColor(colors, line),
                 DepotLook.ItemOrder + 4);
             UiFactory.Text(Engine, badge.Object, "Number", new Vector3(0, 0, -0.01f), TableNumber.Key(line), BadgeFontSize, Color.White,
                 DepotLook.TextOrder + 2);
         }
     }
 
-    private const int BadgeFontSize = CityMapPlacement.BadgeFontSize;
-
-    private void DrawStations(CityMapPlacement map)
+    private void DrawStations(CityMapPlaces map, Class_StationNames stationNames)
     {
         foreach (var (station, at) in map.Dots)
         {
-            var size = map.DotSizes[station];
+            var size = CityMapLines.DotSize(map.LineStations, station);
             var round = Engine.Resources.Sprite(DepotArt.Round);
             var outline = UiFactory.Sprite(Engine, Object, "Station" + station, new Vector3(at, -0.1f), new Vector2(size + 0.1f, size + 0.1f), Ink,
                 DepotLook.ItemOrder + 2, round);
             dots[station] = UiFactory.Sprite(Engine, outline.Object, "Dot", new Vector3(0, 0, -0.01f), new Vector2(size, size), Unknown,
                 DepotLook.ItemOrder + 3, round);
             if (!map.Names.TryGetValue(station, out var name)) continue;
-            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(name.Side.Offset, -0.02f), name.Text, UiFactory.MinFontSize, Ink,
-                DepotLook.TextOrder, name.Side.Alignment);
+            var shapes = CityMapNames.Shapes(CityMapNames.Of(stationNames, station));
+            var label = UiFactory.Text(Engine, outline.Object, "Name", new Vector3(name.Side.Offset, -0.02f), shapes[Math.Min(name.Side.Shape, shapes.Length - 1)],
+                NameFontSize, Ink, DepotLook.TextOrder, name.Side.Alignment);
             label.Visible = false;
             names[station] = label;
         }
     }
 
-    private void MarkDiscovered(CityMapPlacement map, _GeneralController profile)
+    private void MarkDiscovered(CityMapPlaces map, _GeneralController profile)
     {
         foreach (var (station, dot) in dots)
         {
@@ -138,7 +131,7 @@ public sealed class CityMapController : Component
     }
 
     /// <summary>A thin line from a point (in the map's coordinates) to the nearest edge of its label placed further away.</summary>
-    private void Leader(Vector2 from, MapLabelPlacer.Box to, Color color)
+    private void Leader(Vector2 from, MapBox to, Color color)
     {
         var end = Vector2.Clamp(from, to.Min, to.Max);
         var d = end - from;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Platform;
 
-namespace EcoMetro.Game.Depot.CityMap;
+namespace EcoMetro.AssetForge.CityMap;
 
 /// <summary>
 /// Puts labels of the city map (station names, line badges) beside their points: each takes the
@@ -11,42 +12,6 @@ namespace EcoMetro.Game.Depot.CityMap;
 /// </summary>
 public static class MapLabelPlacer
 {
-    /// <summary>A world box, min and max corners.</summary>
-    public readonly record struct Box(Vector2 Min, Vector2 Max)
-    {
-        public static Box Around(Vector2 centre, Vector2 size) => new(centre - size / 2, centre + size / 2);
-
-        public Vector2 Centre => (Min + Max) / 2;
-
-        public float Overlap(Box o)
-        {
-            var w = MathF.Min(Max.X, o.Max.X) - MathF.Max(Min.X, o.Min.X);
-            var h = MathF.Min(Max.Y, o.Max.Y) - MathF.Max(Min.Y, o.Min.Y);
-            return w > 0 && h > 0 ? w * h : 0;
-        }
-
-        public float Area => (Max.X - Min.X) * (Max.Y - Min.Y);
-
-        /// <summary>What covering another box costs: even a sliver outweighs any gain in distance.</summary>
-        public float Clash(Box o)
-        {
-            var area = Overlap(o);
-            return area > 0 ? Sliver + area : 0;
-        }
-
-        private const float Sliver = 0.01f;
-    }
-
-    /// <summary>
-    /// Where a label went: its anchor's offset from its point, how the text aligns on the anchor, and
-    /// which of its shapes (one line, two lines) it took.
-    /// </summary>
-    public readonly record struct Side(Vector2 Offset, TextAlignment Alignment, int Shape = 0)
-    {
-        /// <summary>Far enough from its point that a leader line shows whose label it is.</summary>
-        public bool Far { get; init; }
-    }
-
     // Directions tried, nearest ring first: right, left, the four diagonals, above, below.
     private static readonly Vector2[] Directions =
     [
@@ -60,7 +25,7 @@ public static class MapLabelPlacer
     private const int FarRing = 2;
 
     /// <summary>A candidate place of one label: its side, its box and what the place costs on its own.</summary>
-    internal readonly record struct Candidate(Side Side, Box Box, float Overlaps, float Preference)
+    internal readonly record struct Candidate(LabelSide Side, MapBox Box, float Overlaps, float Preference)
     {
         public float Cost => Overlaps + Preference;
     }
@@ -69,11 +34,11 @@ public static class MapLabelPlacer
     /// <param name="gap">Room between a point and the nearest edge of its label.</param>
     /// <param name="obstacles">Boxes no label may cover (dots, earlier badges).</param>
     /// <returns>Each label's side, in the order given.</returns>
-    public static Side[] Place(IReadOnlyList<(Vector2 At, Vector2[] Shapes)> labels, float gap, IReadOnlyList<Box> obstacles, Box frame)
+    public static LabelSide[] Place(IReadOnlyList<(Vector2 At, Vector2[] Shapes)> labels, float gap, IReadOnlyList<MapBox> obstacles, MapBox frame)
     {
         var candidates = labels.Select(l => Candidates(l, gap, obstacles, frame)).ToArray();
         var choice = new int[labels.Count];
-        var chosen = new Box?[labels.Count];
+        var chosen = new MapBox?[labels.Count];
         foreach (var i in CrowdedFirst(labels, obstacles))
         {
             choice[i] = FirstFree(candidates[i], chosen);
@@ -84,10 +49,10 @@ public static class MapLabelPlacer
     }
 
     /// <summary>The box a label of a given shape covers.</summary>
-    public static Box BoxOf(Vector2 at, IReadOnlyList<Vector2> shapes, Side side) => BoxOf(at, shapes[side.Shape], side);
+    public static MapBox BoxOf(Vector2 at, IReadOnlyList<Vector2> shapes, LabelSide side) => BoxOf(at, shapes[side.Shape], side);
 
     /// <summary>Every place of a label, nearest ring first and one line before two; far and two-line places cost a little.</summary>
-    private static Candidate[] Candidates((Vector2 At, Vector2[] Shapes) label, float gap, IReadOnlyList<Box> obstacles, Box frame)
+    private static Candidate[] Candidates((Vector2 At, Vector2[] Shapes) label, float gap, IReadOnlyList<MapBox> obstacles, MapBox frame)
     {
         var list = new List<Candidate>();
         for (var r = 0; r < Rings.Length; r++)
@@ -106,7 +71,7 @@ public static class MapLabelPlacer
         return [.. list];
     }
 
-    private static int FirstFree(Candidate[] candidates, Box?[] chosen)
+    private static int FirstFree(Candidate[] candidates, MapBox?[] chosen)
     {
         var best = 0;
         var bestCost = float.MaxValue;
@@ -120,7 +85,7 @@ public static class MapLabelPlacer
     }
 
     /// <summary>The box a label covers on a side of its point.</summary>
-    public static Box BoxOf(Vector2 at, Vector2 size, Side side)
+    public static MapBox BoxOf(Vector2 at, Vector2 size, LabelSide side)
     {
         var anchor = at + side.Offset;
         var left = side.Alignment switch
@@ -129,18 +94,18 @@ public static class MapLabelPlacer
             TextAlignment.Right => anchor.X - size.X,
             _ => anchor.X - size.X / 2,
         };
-        return new Box(new Vector2(left, anchor.Y - size.Y / 2), new Vector2(left + size.X, anchor.Y + size.Y / 2));
+        return new MapBox(new Vector2(left, anchor.Y - size.Y / 2), new Vector2(left + size.X, anchor.Y + size.Y / 2));
     }
 
-    private static Side Offset(Vector2 size, Vector2 dir, float gap)
+    private static LabelSide Offset(Vector2 size, Vector2 dir, float gap)
     {
         var alignment = dir.X > 0 ? TextAlignment.Left : dir.X < 0 ? TextAlignment.Right : TextAlignment.Center;
         var x = dir.X * gap * (dir.Y == 0 ? 1 : 0.5f);
         var y = dir.Y * (size.Y / 2 + gap * (dir.X == 0 ? 1 : 0.4f));
-        return new Side(new Vector2(x, y), alignment);
+        return new LabelSide(new Vector2(x, y), alignment);
     }
 
-    private static IEnumerable<int> CrowdedFirst(IReadOnlyList<(Vector2 At, Vector2[] Shapes)> labels, IReadOnlyList<Box> obstacles)
+    private static IEnumerable<int> CrowdedFirst(IReadOnlyList<(Vector2 At, Vector2[] Shapes)> labels, IReadOnlyList<MapBox> obstacles)
     {
         var crowd = labels.Select(l => obstacles.Count(o => Vector2.Distance(o.Centre, l.At) < 1.6f)).ToArray();
         return Enumerable.Range(0, labels.Count).OrderByDescending(i => crowd[i]).ThenBy(i => i);

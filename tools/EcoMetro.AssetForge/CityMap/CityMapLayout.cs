@@ -1,66 +1,28 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using EcoMetro.Game.Data;
-using EcoMetro.Game.Profile;
 
-namespace EcoMetro.Game.Depot.CityMap;
+namespace EcoMetro.AssetForge.CityMap;
 
 /// <summary>
-/// Where the city map draws each station: the stations of every line in route order (read from the
-/// Lines and Sectors tables, so a transfer station is one point shared by its lines), placed by a
-/// spring layout that keeps neighbours close, pushes all stations apart and straightens the lines.
-/// Positions fill the unit square; the result is the same for the same tables.
+/// Where the city map draws each station: given the stations of every line in route order (a
+/// transfer station is one point shared by its lines), a spring layout keeps neighbours close,
+/// pushes all stations apart and straightens the lines. Positions fill the unit square (y up);
+/// the result is the same for the same lines.
 /// </summary>
-public sealed class CityMapLayout
+public static class CityMapLayout
 {
     private const int Iterations = 700;
     private const float SpreadX = 1f, SpreadY = 1f;
 
     /// <summary>Closest two stations may come, in frame heights.</summary>
     private const float MinSpacing = 0.13f;
-    private static readonly ConditionalWeakTable<Class_Sectors, CityMapLayout> Cache = new();
 
-    private CityMapLayout(IReadOnlyList<int>[] lineStations, IReadOnlyDictionary<int, Vector2> positions)
+    /// <summary>Station number to position, each coordinate in 0..1, for a frame this many heights wide.</summary>
+    public static Dictionary<int, Vector2> Of(IReadOnlyList<int>[] lineStations, float aspect)
     {
-        LineStations = lineStations;
-        Positions = positions;
-    }
-
-    /// <summary>Stations of line n (index n − 1) in the forward route's order.</summary>
-    public IReadOnlyList<int>[] LineStations { get; }
-
-    /// <summary>Station number to position, each coordinate in 0..1 (y up).</summary>
-    public IReadOnlyDictionary<int, Vector2> Positions { get; }
-
-    public static CityMapLayout Of(Class_Lines lines, Class_Sectors sectors, float aspect) =>
-        Cache.GetValue(sectors, s => Compute(lines, s, aspect));
-
-    /// <summary>The stations of one line, from its first sector on, in order.</summary>
-    public static List<int> StationsOfLine(Class_Lines lines, Class_Sectors sectors, int line)
-    {
-        var result = new List<int>();
-        var row = lines.Find_ID(TableNumber.Key(line));
-        if (row == null) return result;
-        var first = TableNumber.Parse(row.FirstSector);
-        // A route has no more sectors than the table has rows, whatever its count says.
-        var count = Math.Min(TableNumber.Parse(row.TotalSectors), sectors.NumRows());
-        for (var id = first; id < first + count; id++)
-        {
-            var station = TableNumber.Parse(sectors.Find_ID(TableNumber.Key(id))?.StationName);
-            if (station > 0 && (result.Count == 0 || result[^1] != station)) result.Add(station);
-        }
-        return result;
-    }
-
-    private static CityMapLayout Compute(Class_Lines lines, Class_Sectors sectors, float aspect)
-    {
-        var lineStations = new IReadOnlyList<int>[ProfileKeys.Lines];
         var nodes = new SortedSet<int>();
         var edges = new HashSet<(int, int)>();
-        for (var n = 1; n <= ProfileKeys.Lines; n++)
+        foreach (var stations in lineStations)
         {
-            var stations = StationsOfLine(lines, sectors, n);
-            lineStations[n - 1] = stations;
             foreach (var s in stations) nodes.Add(s);
             for (var k = 1; k < stations.Count; k++) edges.Add((Math.Min(stations[k - 1], stations[k]), Math.Max(stations[k - 1], stations[k])));
         }
@@ -82,7 +44,7 @@ public sealed class CityMapLayout
         KeepApart(unit, aspect);
         var positions = new Dictionary<int, Vector2>();
         for (var i = 0; i < ids.Length; i++) positions[ids[i]] = unit[i];
-        return new CityMapLayout(lineStations, positions);
+        return positions;
     }
 
     private static void Relax(Vector2[] pos, (int A, int B)[] links, int[][] chains, float aspect)

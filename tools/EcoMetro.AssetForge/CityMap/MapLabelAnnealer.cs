@@ -1,4 +1,6 @@
-namespace EcoMetro.Game.Depot.CityMap;
+using EcoMetro.Game.Depot.CityMap;
+
+namespace EcoMetro.AssetForge.CityMap;
 
 /// <summary>
 /// Improves a placement of map labels by simulated annealing: a label moves to another of its
@@ -93,7 +95,7 @@ internal static class MapLabelAnnealer
     /// <summary>For each label, the others that can reach any of its places: only they can ever cover it.</summary>
     private static int[][] Neighbours(MapLabelPlacer.Candidate[][] candidates)
     {
-        var reach = candidates.Select(list => new MapLabelPlacer.Box(
+        var reach = candidates.Select(list => new MapBox(
             new(list.Min(c => c.Box.Min.X), list.Min(c => c.Box.Min.Y)), new(list.Max(c => c.Box.Max.X), list.Max(c => c.Box.Max.Y)))).ToArray();
         return reach.Select((r, i) => Enumerable.Range(0, reach.Length).Where(j => j != i && r.Overlap(reach[j]) > 0).ToArray()).ToArray();
     }
