@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace EcoMetro.Platform;
 
@@ -17,24 +19,27 @@ public sealed class InputState
     /// <summary>Sets in <paramref name="target"/> every flag set in <paramref name="source"/>, a vector at a time.</summary>
     internal static void OrInto(bool[] target, bool[] source)
     {
-        var t = System.Runtime.InteropServices.MemoryMarshal.Cast<bool, byte>(target.AsSpan());
-        var s = System.Runtime.InteropServices.MemoryMarshal.Cast<bool, byte>(source.AsSpan());
-        var i = 0;
-        for (; i + Vector<byte>.Count <= t.Length; i += Vector<byte>.Count)
-            (new Vector<byte>(t[i..]) | new Vector<byte>(s[i..])).CopyTo(t[i..]);
-        for (; i < t.Length; i++) t[i] |= s[i];
+        // Loads by offset rather than by slicing: this runs every frame over every key.
+        ref var t = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(target));
+        ref var s = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(source));
+        var n = (nuint)Math.Min(target.Length, source.Length);
+        nuint i = 0;
+        for (; i + (nuint)Vector<byte>.Count <= n; i += (nuint)Vector<byte>.Count)
+            (Vector.LoadUnsafe(ref t, i) | Vector.LoadUnsafe(ref s, i)).StoreUnsafe(ref t, i);
+        for (; i < n; i++) Unsafe.Add(ref t, i) |= Unsafe.Add(ref s, i);
     }
 
     /// <summary>Whether any flag is set in <paramref name="now"/> and not in <paramref name="before"/>.</summary>
     internal static bool AnyNewlySet(bool[] now, bool[] before)
     {
-        var n = System.Runtime.InteropServices.MemoryMarshal.Cast<bool, byte>(now.AsSpan());
-        var b = System.Runtime.InteropServices.MemoryMarshal.Cast<bool, byte>(before.AsSpan());
-        var i = 0;
-        for (; i + Vector<byte>.Count <= n.Length; i += Vector<byte>.Count)
-            if (Vector.AndNot(new Vector<byte>(n[i..]), new Vector<byte>(b[i..])) != Vector<byte>.Zero) return true;
-        for (; i < n.Length; i++)
-            if (n[i] > b[i]) return true;
+        ref var a = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(now));
+        ref var b = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(before));
+        var n = (nuint)Math.Min(now.Length, before.Length);
+        nuint i = 0;
+        for (; i + (nuint)Vector<byte>.Count <= n; i += (nuint)Vector<byte>.Count)
+            if (Vector.AndNot(Vector.LoadUnsafe(ref a, i), Vector.LoadUnsafe(ref b, i)) != Vector<byte>.Zero) return true;
+        for (; i < n; i++)
+            if (Unsafe.Add(ref a, i) > Unsafe.Add(ref b, i)) return true;
         return false;
     }
 
