@@ -92,6 +92,7 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.BeginDrawing();
         renderer.Draw(list, camera, ScreenWidth, ScreenHeight);
         Raylib_cs.Raylib.EndDrawing();
+        textures.EndFrame();
         if (presentedFrames++ == 1) font?.Smooth();
     }
 

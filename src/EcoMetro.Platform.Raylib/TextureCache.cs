@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace EcoMetro.Platform.Raylib;
 
-/// <summary>The running scene's textures, one per file, released when the scene is left; a broken file is reported once.</summary>
+/// <summary>The running scene's textures, one per file (see <see cref="SceneTextures{T}"/>); a broken file is reported once.</summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly SceneTextures<Texture2D> textures;
@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>The sprite's texture; one with id 0 when the file cannot be drawn.</summary>
     public Texture2D Get(Sprite sprite) => sprite.IsBuiltIn ? white : textures.Get(sprite) ?? default;
+
+    /// <summary>A frame was drawn: large textures it has long stopped drawing are freed.</summary>
+    public void EndFrame() => textures.EndFrame();
 
     /// <summary>Frees the textures of the scene just left.</summary>
     public void Release() => textures.Release();

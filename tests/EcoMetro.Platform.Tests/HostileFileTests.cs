@@ -206,14 +206,13 @@ public class HostileFileTests
         return bytes;
     }
 
-    internal static byte[] Png(string change)
+    internal static byte[] Png(string change, int width = 4, int height = 3)
     {
         switch (change)
         {
             case "empty": return [];
             case "not png": return Encoding.ASCII.GetBytes("GIF89a" + new string(' ', 40));
         }
-        const int width = 4, height = 3;
         var ihdr = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(ihdr, change == "width 50000" ? 50000 : change == "width 0" ? 0 : width);
         BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
