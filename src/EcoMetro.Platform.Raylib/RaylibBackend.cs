@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IBackend
     {
         if (!HasDisplay())
             throw new InvalidOperationException("no display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless, or under xvfb-run");
+        NativeHeap.ReturnLargeBlocks();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
@@ -93,6 +94,8 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.EndDrawing();
         if (presentedFrames++ == 1) font?.Smooth();
     }
+
+    public void SceneLeft() => textures.Release();
 
     public bool SaveScreenshot(string path)
     {

@@ -206,7 +206,7 @@ public class HostileFileTests
         return bytes;
     }
 
-    private static byte[] Png(string change)
+    internal static byte[] Png(string change)
     {
         switch (change)
         {
@@ -264,7 +264,7 @@ public class HostileFileTests
         return ~c;
     }
 
-    private sealed class Folder : IDisposable
+    internal sealed class Folder : IDisposable
     {
         public string Path { get; } = Directory.CreateTempSubdirectory("ecometro-hostile-").FullName;
 

@@ -31,7 +31,12 @@ public class LifecycleTests
         using var f = new EngineFixture();
         var journal = new List<string>();
         SceneObject? kept = null;
-        f.Engine.Scenes.Register("Second", e => e.CreateObject("fresh").Tag = "Fresh");
+        // What the old scene drew is freed after its objects are gone and before the next one is built.
+        f.Engine.Scenes.Register("Second", e =>
+        {
+            journal.Add($"build after {f.Backend.ScenesLeft} scenes left");
+            e.CreateObject("fresh").Tag = "Fresh";
+        });
         f.Start(e =>
         {
             var plain = e.CreateObject("plain").AddComponent<Journal>();
@@ -46,7 +51,7 @@ public class LifecycleTests
         Assert.DoesNotContain("plain:destroy", journal);
         f.Frames(1);
         Assert.Equal("Second", f.Engine.Scenes.ActiveName);
-        Assert.Contains("plain:destroy", journal);
+        Assert.Equal(["plain:destroy", "build after 2 scenes left"], journal[^2..]);
         Assert.False(kept!.IsDestroyed);
         Assert.NotNull(f.Engine.FindWithTag("Fresh"));
         Assert.Contains("scene Second", f.Log.Lines);

@@ -57,6 +57,11 @@ public sealed class HeadlessBackend : IBackend, ILinkLauncher
 
     public void EndFrame(DrawList list, Camera? camera) { }
 
+    /// <summary>Scenes left so far (nothing is held for drawing here).</summary>
+    public int ScenesLeft { get; private set; }
+
+    public void SceneLeft() => ScenesLeft++;
+
     public bool SaveScreenshot(string path) => false;
 
     /// <summary>Makes every link fail as on a desktop without a browser opener.</summary>

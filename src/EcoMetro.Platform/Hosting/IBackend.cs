@@ -28,6 +28,12 @@ public interface IBackend : IDisposable
     /// <summary>Draws the frame's list through the camera (nothing, headless) and presents it.</summary>
     void EndFrame(DrawList list, Camera? camera);
 
+    /// <summary>
+    /// The scene's objects are gone and the next scene is about to be built: free what was made
+    /// for drawing the old one (its textures), before the new one loads its own.
+    /// </summary>
+    void SceneLeft();
+
     /// <summary>Saves what was drawn last as a PNG; false when this backend draws nothing.</summary>
     bool SaveScreenshot(string path);
 

@@ -252,6 +252,8 @@ public sealed class Engine
         foreach (var o in objects.ToArray())
             if (!o.IsDestroyed && !o.KeptAcrossLoads && o.Transform.Parent == null) Destroy(o);
         Compact();
+        // Objects kept across the load draw their textures again next frame.
+        Backend.SceneLeft();
         Scenes.ActiveName = name;
         Log.Write("scene " + name);
         builder(this);
