@@ -43,7 +43,7 @@ internal sealed class FontAtlas : IDisposable
             problem = $"font atlas image unusable: {png} {bad}";
             return null;
         }
-        var texture = Raylib_cs.Raylib.LoadTexture(png);
+        var texture = TextureUpload.Load(png);
         if (texture.Id == 0)
         {
             problem = $"font atlas image unreadable: {png}";

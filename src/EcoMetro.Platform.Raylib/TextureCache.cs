@@ -29,7 +29,7 @@ internal sealed class TextureCache : IDisposable
 
     private Texture2D? Load(Sprite sprite)
     {
-        var t = Raylib_cs.Raylib.LoadTexture(sprite.Path);
+        var t = TextureUpload.Load(sprite.Path);
         if (t.Id == 0)
         {
             fault($"image could not be loaded: '{sprite.Name}' ({sprite.Path})");

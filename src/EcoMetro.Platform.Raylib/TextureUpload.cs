@@ -1,0 +1,45 @@
+using Raylib_cs;
+
+namespace EcoMetro.Platform.Raylib;
+
+/// <summary>
+/// Loads an image file into a texture. A picture of greys only (white text and shapes that are tinted
+/// when drawn) goes up as grey and alpha, half the memory of four channels; the shader reads it back as
+/// the same colours.
+/// </summary>
+internal static unsafe class TextureUpload
+{
+    /// <summary>The file's texture; id 0 when it cannot be read.</summary>
+    public static Texture2D Load(string path)
+    {
+        var image = Raylib_cs.Raylib.LoadImage(path);
+        if (image.Data == null) return default;
+        if (image.Format == PixelFormat.UncompressedR8G8B8A8) PackIfGrey(ref image);
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return texture;
+    }
+
+    private static void PackIfGrey(ref Image image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        if (PackGrey(pixels)) image.Format = PixelFormat.UncompressedGrayAlpha;
+    }
+
+    /// <summary>
+    /// Rewrites four-byte pixels as grey and alpha pairs at the front of the same buffer when every
+    /// pixel is a grey; leaves the buffer as it was otherwise.
+    /// </summary>
+    internal static bool PackGrey(Span<byte> rgba)
+    {
+        for (var i = 0; i < rgba.Length; i += 4)
+            if (rgba[i] != rgba[i + 1] || rgba[i] != rgba[i + 2]) return false;
+        // Each pair is written no later than its four-byte source is read.
+        for (int from = 0, to = 0; from < rgba.Length; from += 4, to += 2)
+        {
+            rgba[to] = rgba[from];
+            rgba[to + 1] = rgba[from + 3];
+        }
+        return true;
+    }
+}
