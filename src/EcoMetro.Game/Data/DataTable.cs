@@ -44,8 +44,21 @@ public abstract class DataTable<TRow> : Component, ITableFile where TRow : class
 
     public IReadOnlyList<string> Faults => loadFaults;
 
+    // Row numbers by row, made at the first call after a load: checks name the row of every row they read.
+    private Dictionary<TRow, int>? rowNumbers;
+
     /// <summary>The row's number in the file, counting the header as row 1.</summary>
-    public int RowNumber(TRow row) => rowList.IndexOf(row) + 2;
+    public int RowNumber(TRow row)
+    {
+        if (rowNumbers == null)
+        {
+            rowNumbers = new Dictionary<TRow, int>(rowList.Count, ReferenceEqualityComparer.Instance);
+            for (var i = 0; i < rowList.Count; i++) rowNumbers.TryAdd(rowList[i], i + 2);
+        }
+        // The list is open to callers: an answer it no longer agrees with is looked up again.
+        if (rowNumbers.TryGetValue(row, out var n) && n - 2 < rowList.Count && ReferenceEquals(rowList[n - 2], row)) return n;
+        return rowList.IndexOf(row) + 2;
+    }
 
     public string CellFault(TRow row, string column, string problem) => $"{FilePath} row {RowNumber(row)} column {column}: {problem}";
 
@@ -54,6 +67,7 @@ public abstract class DataTable<TRow> : Component, ITableFile where TRow : class
     public void Load(string csv)
     {
         rowList.Clear();
+        rowNumbers = null;
         loadFaults.Clear();
         isLoaded = false;
         var rows = _CsvParser2.Parse(csv);

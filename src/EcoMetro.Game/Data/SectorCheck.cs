@@ -16,7 +16,6 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
     private readonly HashSet<string> missingSectors = new(StringComparer.Ordinal);
     // Every route's sectors are looked up here: an index instead of a scan of the table for each one.
     private Dictionary<string, Class_Sectors.Row>? sectorsById;
-    private Dictionary<Class_Sectors.Row, int>? rowNumbers;
 
     /// <summary>A sector the route drives through; true when it holds a station's platform.</summary>
     public bool Driven(long sector, string neededBy)
@@ -142,17 +141,7 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
             faults.Add($"{stationNames.MissingRowFault("ID", key)} (needed by {origin})");
     }
 
-    private string Origin(Class_Sectors.Row row)
-    {
-        // Every sector checked names its row: numbered once, instead of a search of the table for each.
-        if (rowNumbers == null)
-        {
-            rowNumbers = new Dictionary<Class_Sectors.Row, int>(ReferenceEqualityComparer.Instance);
-            var rows = tables.Sectors!.rowList;
-            for (var i = 0; i < rows.Count; i++) rowNumbers.TryAdd(rows[i], i + 2);
-        }
-        return $"{tables.Sectors!.FilePath} row {rowNumbers.GetValueOrDefault(row, 1)}";
-    }
+    private string Origin(Class_Sectors.Row row) => $"{tables.Sectors!.FilePath} row {tables.Sectors.RowNumber(row)}";
 
     private static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
 }

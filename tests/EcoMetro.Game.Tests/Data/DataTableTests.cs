@@ -38,6 +38,21 @@ public class DataTableTests
         Assert.Null(table.GetAt(table.NumRows()));
     }
 
+    [Fact]
+    public void Row_numbers_count_the_header_and_follow_a_reload_and_the_list()
+    {
+        var table = new Class_StationNames();
+        table.Load("ID,EN,CZ\n7,First,a\n8,Other,b\n7,First,a\n");
+        Assert.Equal([2, 3, 4], table.rowList.Select(table.RowNumber));
+        var old = table.GetAt(0)!;
+        table.Load("ID,EN,CZ\n9,New,c\n");
+        Assert.Equal(2, table.RowNumber(table.GetAt(0)!));
+        Assert.Equal(1, table.RowNumber(old));
+        // Rows put in by a caller are numbered where they stand now.
+        table.rowList.Insert(0, old);
+        Assert.Equal([2, 3], table.rowList.Select(table.RowNumber));
+    }
+
     [Theory]
     [InlineData("01")]
     [InlineData(" 1")]
