@@ -53,7 +53,7 @@ public sealed class Class_Lines : DataTable<Class_Lines.Row>
                 : $"'{row.UnlockCost}' is not a price in whole coins");
     }
 
-    public Row? Find_ID(string key) => FindBy(key, r => r.ID);
+    public Row? Find_ID(string key) => FindById(key, r => r.ID);
 
     public List<Row> FindAll_ID(string key) => FindAllBy(key, r => r.ID);
 

@@ -41,7 +41,7 @@ public sealed class Class_Sectors : DataTable<Class_Sectors.Row>
         RailTurning = cells[10],
     };
 
-    public Row? Find_ID(string key) => FindBy(key, r => r.ID);
+    public Row? Find_ID(string key) => FindById(key, r => r.ID);
 
     public List<Row> FindAll_ID(string key) => FindAllBy(key, r => r.ID);
 

@@ -51,7 +51,7 @@ public sealed class Class_StationColors : DataTable<Class_StationColors.Row>
         NameB = cells[15],
     };
 
-    public Row? Find_ID(string key) => FindBy(key, r => r.ID);
+    public Row? Find_ID(string key) => FindById(key, r => r.ID);
 
     public List<Row> FindAll_ID(string key) => FindAllBy(key, r => r.ID);
 

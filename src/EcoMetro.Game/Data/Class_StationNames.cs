@@ -25,7 +25,7 @@ public sealed class Class_StationNames : DataTable<Class_StationNames.Row>
         CZ = cells[2],
     };
 
-    public Row? Find_ID(string key) => FindBy(key, r => r.ID);
+    public Row? Find_ID(string key) => FindById(key, r => r.ID);
 
     public List<Row> FindAll_ID(string key) => FindAllBy(key, r => r.ID);
 

@@ -57,7 +57,7 @@ public sealed class Class_VehicleColors : DataTable<Class_VehicleColors.Row>
         CColor3Blue = cells[18],
     };
 
-    public Row? Find_ID(string key) => FindBy(key, r => r.ID);
+    public Row? Find_ID(string key) => FindById(key, r => r.ID);
 
     public List<Row> FindAll_ID(string key) => FindAllBy(key, r => r.ID);
 

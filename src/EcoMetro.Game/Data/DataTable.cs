@@ -68,6 +68,7 @@ public abstract class DataTable<TRow> : Component, ITableFile where TRow : class
     {
         rowList.Clear();
         rowNumbers = null;
+        firstById = null;
         loadFaults.Clear();
         isLoaded = false;
         var rows = _CsvParser2.Parse(csv);
@@ -96,6 +97,24 @@ public abstract class DataTable<TRow> : Component, ITableFile where TRow : class
     public int NumRows() => rowList.Count;
 
     public TRow? GetAt(int i) => i < rowList.Count ? rowList[i] : null;
+
+    // Where each ID first stands, made at the first lookup after a load: routes look up every sector they drive.
+    private Dictionary<string, int>? firstById;
+    private int firstByIdRows;
+
+    /// <summary>The first row whose ID equals the key exactly: what <see cref="FindBy"/> answers, from an index.</summary>
+    protected TRow? FindById(string key, Func<TRow, string> id)
+    {
+        if (firstById == null || firstByIdRows != rowList.Count)
+        {
+            firstById = new Dictionary<string, int>(rowList.Count, StringComparer.Ordinal);
+            for (var i = 0; i < rowList.Count; i++) firstById.TryAdd(id(rowList[i]), i);
+            firstByIdRows = rowList.Count;
+        }
+        // The rows are open to callers: an answer the row no longer agrees with is searched for again.
+        if (firstById.TryGetValue(key, out var at) && string.Equals(id(rowList[at]), key, StringComparison.Ordinal)) return rowList[at];
+        return FindBy(key, id);
+    }
 
     /// <summary>The first row whose cell equals the key exactly (ordinal, nothing trimmed).</summary>
     protected TRow? FindBy(string key, Func<TRow, string> cell)

@@ -14,8 +14,6 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
     private readonly HashSet<Class_Sectors.Row> checkedStationSectors = new();
     private readonly HashSet<string> checkedStations = new(StringComparer.Ordinal);
     private readonly HashSet<string> missingSectors = new(StringComparer.Ordinal);
-    // Every route's sectors are looked up here: an index instead of a scan of the table for each one.
-    private Dictionary<string, Class_Sectors.Row>? sectorsById;
 
     /// <summary>A sector the route drives through; true when it holds a station's platform.</summary>
     public bool Driven(long sector, string neededBy)
@@ -43,19 +41,10 @@ public sealed class SectorCheck(ContentTables tables, CellReader cells, NameChec
 
     private Class_Sectors.Row? Find(string key, string neededBy)
     {
-        sectorsById ??= FirstRowById(tables.Sectors!.rowList);
-        var row = sectorsById.GetValueOrDefault(key);
+        var row = tables.Sectors!.Find_ID(key);
         // A missing sector is named once, by the first route that needs it.
         if (row == null && missingSectors.Add(key)) faults.Add($"{tables.Sectors!.MissingRowFault("ID", key)} (needed by {neededBy})");
         return row;
-    }
-
-    /// <summary>What Find_ID would answer for each ID: the first row that holds it.</summary>
-    private static Dictionary<string, Class_Sectors.Row> FirstRowById(List<Class_Sectors.Row> rows)
-    {
-        var index = new Dictionary<string, Class_Sectors.Row>(rows.Count, StringComparer.Ordinal);
-        foreach (var row in rows) index.TryAdd(row.ID, row);
-        return index;
     }
 
     private void Environment(int e, string text, string origin)

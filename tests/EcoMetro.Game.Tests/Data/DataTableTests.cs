@@ -53,6 +53,22 @@ public class DataTableTests
         Assert.Equal([2, 3], table.rowList.Select(table.RowNumber));
     }
 
+    [Fact]
+    public void Find_follows_a_reload_and_rows_changed_by_a_caller()
+    {
+        var table = new Class_StationNames();
+        table.Load("ID,EN,CZ\n7,First,a\n8,Other,b\n");
+        Assert.Equal("Other", table.Find_ID("8")!.EN);
+        table.Load("ID,EN,CZ\n8,New,c\n");
+        Assert.Equal("New", table.Find_ID("8")!.EN);
+        Assert.Null(table.Find_ID("7"));
+        table.GetAt(0)!.ID = "9";
+        Assert.Null(table.Find_ID("8"));
+        Assert.Equal("New", table.Find_ID("9")!.EN);
+        table.rowList.Insert(0, new Class_StationNames.Row { ID = "9", EN = "Inserted" });
+        Assert.Equal("Inserted", table.Find_ID("9")!.EN);
+    }
+
     [Theory]
     [InlineData("01")]
     [InlineData(" 1")]

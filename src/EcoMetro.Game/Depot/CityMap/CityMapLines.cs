@@ -13,11 +13,8 @@ public static class CityMapLines
     /// <summary>Stations of line n at index n − 1, each in the forward route's order; none for a line without a row.</summary>
     public static IReadOnlyList<int>[] Of(Class_Lines lines, Class_Sectors sectors)
     {
-        // Every route looks its sectors up here: an index instead of a scan of the table for each one.
-        var byId = new Dictionary<string, Class_Sectors.Row>(sectors.NumRows(), StringComparer.Ordinal);
-        foreach (var row in sectors.rowList) byId.TryAdd(row.ID, row);
         var result = new IReadOnlyList<int>[ProfileKeys.Lines];
-        for (var n = 1; n <= ProfileKeys.Lines; n++) result[n - 1] = StationsOfLine(lines, byId, sectors.NumRows(), n);
+        for (var n = 1; n <= ProfileKeys.Lines; n++) result[n - 1] = StationsOfLine(lines, sectors, n);
         return result;
     }
 
@@ -25,17 +22,17 @@ public static class CityMapLines
     public static float DotSize(IReadOnlyList<int>[] lineStations, int station) =>
         lineStations.Count(stations => stations.Contains(station)) > 1 ? 0.3f : 0.2f;
 
-    private static List<int> StationsOfLine(Class_Lines lines, Dictionary<string, Class_Sectors.Row> sectors, int rows, int line)
+    private static List<int> StationsOfLine(Class_Lines lines, Class_Sectors sectors, int line)
     {
         var result = new List<int>();
         var row = lines.Find_ID(TableNumber.Key(line));
         if (row == null) return result;
         var first = TableNumber.Parse(row.FirstSector);
         // A route has no more sectors than the table has rows, whatever its count says.
-        var count = Math.Min(TableNumber.Parse(row.TotalSectors), rows);
+        var count = Math.Min(TableNumber.Parse(row.TotalSectors), sectors.NumRows());
         for (long id = first; id < (long)first + count; id++)
         {
-            var station = TableNumber.Parse(sectors.GetValueOrDefault(id.ToString(CultureInfo.InvariantCulture))?.StationName);
+            var station = TableNumber.Parse(sectors.Find_ID(id.ToString(CultureInfo.InvariantCulture))?.StationName);
             if (station > 0 && (result.Count == 0 || result[^1] != station)) result.Add(station);
         }
         return result;
