@@ -10,11 +10,13 @@ internal sealed class SpriteBatchRenderer
 {
     private readonly TextureCache textures;
     private readonly FontAtlas? font;
+    private readonly DrawRecorder? recorder;
 
-    public SpriteBatchRenderer(TextureCache textures, FontAtlas? font)
+    public SpriteBatchRenderer(TextureCache textures, FontAtlas? font, DrawRecorder? recorder)
     {
         this.textures = textures;
         this.font = font;
+        this.recorder = recorder;
     }
 
     public DrawStats Stats { get; } = new();
@@ -22,6 +24,7 @@ internal sealed class SpriteBatchRenderer
     public void Draw(DrawList list, Camera? camera, int screenWidth, int screenHeight)
     {
         Raylib_cs.Raylib.ClearBackground(RColor.Black);
+        recorder?.Clear(RColor.Black);
         Stats.BeginFrame();
         if (camera == null) return;
         var (vx, vy, vw, vh) = camera.PixelViewport(screenWidth, screenHeight);
@@ -31,7 +34,9 @@ internal sealed class SpriteBatchRenderer
         var cam = camera.Transform.Position;
         var originX = vx + vw / 2 - cam.X * ppu;
         var originY = vy + vh / 2 + cam.Y * ppu;
-        Raylib_cs.Raylib.DrawRectangle((int)vx, (int)vy, (int)MathF.Ceiling(vw), (int)MathF.Ceiling(vh), ToRaylib(camera.Background));
+        var (bx, by, bw, bh, backdrop) = ((int)vx, (int)vy, (int)MathF.Ceiling(vw), (int)MathF.Ceiling(vh), ToRaylib(camera.Background));
+        Raylib_cs.Raylib.DrawRectangle(bx, by, bw, bh, backdrop);
+        recorder?.Rectangle(bx, by, bw, bh, backdrop);
         Stats.Quad(0, vw, vh, glyph: false);
 
         foreach (var item in list.Items)
@@ -48,7 +53,7 @@ internal sealed class SpriteBatchRenderer
                 var texture = textures.Get(sprite);
                 if (texture.Id == 0) continue;
                 var source = new Rect(0, 0, item.FlipX ? -texture.Width : texture.Width, texture.Height);
-                Raylib_cs.Raylib.DrawTexturePro(texture, source, new Rect(sx, sy, w, h), new Vector2(w / 2, h / 2), -item.Rotation, ToRaylib(item.Color));
+                Quad(texture, source, new Rect(sx, sy, w, h), new Vector2(w / 2, h / 2), -item.Rotation, ToRaylib(item.Color));
                 Stats.Quad(texture.Id, w, h, glyph: false);
             }
             else if (item.Label is { } label && font != null)
@@ -86,12 +91,18 @@ internal sealed class SpriteBatchRenderer
                     var px = x + lx * cos - ly * sin;
                     var py = y + lx * sin + ly * cos;
                     var dest = new Rect(px, py, g.Width * scale, g.Height * scale);
-                    Raylib_cs.Raylib.DrawTexturePro(font.Texture, new Rect(g.X, g.Y, g.Width, g.Height), dest, Vector2.Zero, rotation, tint);
+                    Quad(font.Texture, new Rect(g.X, g.Y, g.Width, g.Height), dest, Vector2.Zero, rotation, tint);
                     Stats.Quad(font.Texture.Id, dest.Width, dest.Height, glyph: true);
                 }
                 penX += g.Advance * scale;
             }
         }
+    }
+
+    private void Quad(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, RColor tint)
+    {
+        Raylib_cs.Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
+        recorder?.Quad(texture, source, dest, origin, rotation, tint);
     }
 
     private static RColor ToRaylib(Color c) => new(

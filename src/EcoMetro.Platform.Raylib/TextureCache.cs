@@ -8,14 +8,17 @@ internal sealed class TextureCache : IDisposable
     private readonly SceneTextures<Texture2D> textures;
     private readonly Action<string> fault;
     private readonly Texture2D white;
+    private readonly DrawRecorder? recorder;
 
-    public TextureCache(Action<string> fault)
+    public TextureCache(Action<string> fault, DrawRecorder? recorder)
     {
         this.fault = fault;
-        textures = new SceneTextures<Texture2D>(Load, Raylib_cs.Raylib.UnloadTexture);
+        this.recorder = recorder;
+        textures = new SceneTextures<Texture2D>(Load, Unload);
         var image = Raylib_cs.Raylib.GenImageColor(4, 4, Raylib_cs.Color.White);
         white = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.UnloadImage(image);
+        recorder?.MadeWhite(white);
     }
 
     /// <summary>The sprite's texture; one with id 0 when the file cannot be drawn.</summary>
@@ -36,12 +39,19 @@ internal sealed class TextureCache : IDisposable
             return null;
         }
         Raylib_cs.Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        recorder?.Loaded(t, sprite.Path, TextureFilter.Bilinear);
         return t;
+    }
+
+    private void Unload(Texture2D t)
+    {
+        Raylib_cs.Raylib.UnloadTexture(t);
+        recorder?.Unloaded(t);
     }
 
     public void Dispose()
     {
         textures.Release();
-        Raylib_cs.Raylib.UnloadTexture(white);
+        Unload(white);
     }
 }

@@ -27,6 +27,7 @@ public sealed record AppOptions
     public bool ValidateContent { get; init; }
     public string? InputScriptPath { get; init; }
     public string? RecordInputPath { get; init; }
+    public string? RecordDrawsPath { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -53,6 +54,7 @@ public sealed record AppOptions
           --validate-content       check every table row, resource name and file, print faults, exit 0 or 1
           --input-script FILE      replay timed input: FRAME key-down KEY | key-up KEY | press X Y | release X Y
           --record-input FILE      write the player's input in the same format
+          --record-draws FILE      write every draw call of a window run (for the bench's replay)
           --version                print the version and exit
           --help                   this text
         """;
@@ -90,6 +92,7 @@ public sealed record AppOptions
                 "--validate-content" => o with { ValidateContent = true },
                 "--input-script" => o with { InputScriptPath = Value() },
                 "--record-input" => o with { RecordInputPath = Value() },
+                "--record-draws" => o with { RecordDrawsPath = Value() },
                 "--help" or "-h" => o with { Help = true },
                 "--version" => o with { Version = true },
                 _ => throw new OptionException($"unknown option {name} (see --help)"),
@@ -101,6 +104,8 @@ public sealed record AppOptions
             throw new OptionException("option --screenshot-frame needs --screenshot FILE");
         if (o.ScreenshotPath != null && o.Headless)
             throw new OptionException("option --screenshot needs a window; drop --headless");
+        if (o.RecordDrawsPath != null && (o.Headless || o.ValidateContent))
+            throw new OptionException("option --record-draws needs a window; drop --headless");
         if (o.ScreenshotPath != null && !o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new OptionException($"option --screenshot: '{o.ScreenshotPath}' is not a .png file");
         if (o.ScreenshotPath != null && o.Frames is { } frames && (o.ScreenshotFrame ?? DefaultScreenshotFrame) >= frames)

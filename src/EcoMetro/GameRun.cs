@@ -46,6 +46,7 @@ internal static class GameRun
         var settings = GameSettings.Read(GameSettings.Files(profileDir), log);
         IBackend backend;
         RaylibBackend? window = null;
+        DrawRecorder? draws = null;
         var placementFile = Path.Combine(profileDir, "window.json");
         var fontBase = Path.Combine(assetsDir, "fonts", "EcoSans");
         if (options.Headless || options.ValidateContent)
@@ -59,10 +60,11 @@ internal static class GameRun
                 Console.Error.WriteLine("EcoMetro: no display found (DISPLAY is not set). Run with --headless, or start it under xvfb-run.");
                 return 1;
             }
+            if (options.RecordDrawsPath != null && !TryRecordDraws(options.RecordDrawsPath, log, out draws)) return 1;
             // Opened no larger than the default, so an asked-for size reaches the window system only after fitting it to the monitor.
             backend = window = new RaylibBackend(Math.Min(options.Width, AppOptions.DefaultWidth), Math.Min(options.Height, AppOptions.DefaultHeight), "Eco City Metro",
                 fontBase, log.Fault, vsync: !options.Uncapped,
-                antiAliasing: settings.AntiAliasing)
+                antiAliasing: settings.AntiAliasing, recorder: draws)
             {
                 Script = script,
                 IgnoreFrameCap = options.Uncapped,
@@ -81,6 +83,7 @@ internal static class GameRun
             shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Fault);
         }
 
+        using var drawLog = draws;
         using (backend)
         {
             var engine = new Engine(backend, new EngineOptions(assetsDir, profileDir, log, options.Seed));
@@ -106,6 +109,7 @@ internal static class GameRun
                 ScreenshotPath = options.ScreenshotPath,
                 ScreenshotFrame = options.ScreenshotFrame ?? AppOptions.DefaultScreenshotFrame,
                 RecordInputPath = options.RecordInputPath,
+                KeepFrameFigures = options.ReportPath != null,
             });
             var clock = Stopwatch.StartNew();
             var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
@@ -124,6 +128,8 @@ internal static class GameRun
             if (options.ReportPath != null && !WriteReport(options.ReportPath, run, host, clock.Elapsed.TotalSeconds, log)) return 1;
             if (host.RecordingProblem is { } recording)
                 return Unfinished(log, $"option --record-input: the recording in {options.RecordInputPath} stopped at frame {recording}");
+            if (draws is { Complete: false })
+                return Unfinished(log, $"option --record-draws: the recording in {options.RecordDrawsPath} stopped early (see game.log)");
             if (options.ScreenshotPath != null && !host.ScreenshotTaken)
                 return Unfinished(log, $"option --screenshot: no screenshot was saved to {options.ScreenshotPath} (the run ended at frame {host.Frame}; see game.log)");
             // A self-driving run that could not start or finish its route says so in its exit code.
@@ -133,11 +139,26 @@ internal static class GameRun
         return 0;
     }
 
+    private static bool TryRecordDraws(string path, GameLog log, out DrawRecorder? recorder)
+    {
+        recorder = null;
+        try
+        {
+            recorder = new DrawRecorder(path, log.Fault);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Unfinished(log, $"option --record-draws: could not write {path} ({e.Message})");
+            return false;
+        }
+    }
+
     private static bool WriteReport(string path, Dictionary<string, object?> run, GameHost host, double wallSeconds, GameLog log)
     {
         try
         {
-            RunReport.Write(path, run, host.FrameMicros, host.Frame, wallSeconds, host.DrawnItems);
+            RunReport.Write(path, run, host, wallSeconds);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -14,6 +14,7 @@ internal static class StartChecks
         Output("--report", options.ReportPath);
         Output("--record-input", options.RecordInputPath);
         Output("--screenshot", options.ScreenshotPath);
+        Output("--record-draws", options.RecordDrawsPath);
     }
 
     /// <summary>The timed input of --input-script, read and parsed now.</summary>
