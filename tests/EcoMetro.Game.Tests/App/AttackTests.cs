@@ -70,10 +70,10 @@ public class AttackTests
     {
         using var t = new TempFolder();
         var profile = Directory.CreateDirectory(t["profile"]).FullName;
-        using var first = GameProcess.Start(false, [.. Headless(profile), "--frames", "100000000"]);
+        using var first = GameProcess.Start(false, [.. Headless(profile, frames: 100_000_000)]);
         try
         {
-            WaitUntilLocked(Path.Combine(profile, ".lock"), first);
+            WaitUntilLocked(first);
             var log = File.ReadAllText(Path.Combine(profile, "game.log"));
 
             foreach (var second in new[] { Headless(profile), ["--validate-content", "--profile-dir", profile] })
@@ -260,7 +260,8 @@ public class AttackTests
         Assert.Equal(fault, log.Any(l => l.StartsWith($"fault window size --size {size}") && l.EndsWith($"opened at {width}x{height}")));
     }
 
-    private static string[] Headless(string profile) => ["--headless", "--frames", "1", "--profile-dir", profile, "--assets", GameProcess.Assets];
+    private static string[] Headless(string profile, int frames = 1) =>
+        ["--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--profile-dir", profile, "--assets", GameProcess.Assets];
 
     private static string[] Scripted(TempFolder t, string script)
     {
@@ -268,24 +269,12 @@ public class AttackTests
         return [.. Headless(t["profile"]), "--input-script", t["in.txt"]];
     }
 
-    private static void WaitUntilLocked(string lockFile, Process holder)
+    /// <summary>The game takes the profile's lock before it opens its log, so its first log line means the lock is held.</summary>
+    private static void WaitUntilLocked(Process holder)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            Assert.False(holder.HasExited, "the first game ended before taking its lock");
-            try
-            {
-                if (File.Exists(lockFile) && File.Exists(Path.Combine(Path.GetDirectoryName(lockFile)!, "game.log")))
-                    using (new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
-            }
-            catch (IOException)
-            {
-                return;
-            }
-            Thread.Sleep(50);
-        }
-        Assert.Fail("the first game never took the profile's lock");
+        while (holder.StandardError.ReadLine() is { } line)
+            if (line.StartsWith("scene ", StringComparison.Ordinal)) return;
+        Assert.Fail($"the first game ended (exit {holder.ExitCode}) before taking the profile's lock");
     }
 
     private static string AssetsCopy(TempFolder t)
