@@ -3,6 +3,7 @@ using EcoMetro.Game.Core;
 using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Depot.LineChooser;
 using EcoMetro.Game.Depot.Paintshop;
+using EcoMetro.Game.Depot.Statistics;
 using EcoMetro.Game.Depot.TrainUpgrades;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Ui;
@@ -46,6 +47,7 @@ public static class LobbySceneBuilder
         UpgradesBuilder.Build(engine, scene, lobby);
         BuildStartAndShop(engine, scene, lobby);
         CityMapBuilder.Build(engine, scene, lobby);
+        StatsPageBuilder.Build(engine, scene, lobby);
     }
 
     private static void BuildTopBar(Engine engine, SceneObject scene, _LobbyController lobby)
@@ -65,6 +67,9 @@ public static class LobbySceneBuilder
             "SETTINGS", 24, Color.White, SettingsEvents.Open, panelButton: true, sprite: engine.Resources.Sprite(DepotArt.RoundedWhite),
             color: DepotLook.Row, sortingOrder: DepotLook.ItemOrder);
         DepotWidgets.CaptionOf(settings).Boxed(new Vector2(2.4f, 0.7f));
+        var stats = DepotWidgets.Button(engine, scene, "ButtonStatistics", new Vector3(-0.05f, 4.55f, 0), new Vector2(2.6f, 0.8f), "STATS", 24,
+            DepotLook.Row, DepotEvents.Statistics);
+        DepotWidgets.CaptionOf(stats).Boxed(new Vector2(2.4f, 0.7f));
     }
 
     private static void BuildTabs(Engine engine, SceneObject scene)
