@@ -30,6 +30,10 @@ internal static class GameRun
         {
             return Run(options, profileDir, script, log);
         }
+        catch (WindowUnavailableException e)
+        {
+            return CrashReport.Handle(e, profileDir, log, Console.Error, WindowUnavailableException.Needed);
+        }
         catch (Exception e)
         {
             return CrashReport.Handle(e, profileDir, log, Console.Error);
@@ -59,6 +63,7 @@ internal static class GameRun
                 Console.Error.WriteLine("EcoMetro: no display found (DISPLAY is not set). Run with --headless, or start it under xvfb-run.");
                 return 1;
             }
+            if (WindowProbe.Problem(log) is { } noWindow) throw new WindowUnavailableException(noWindow);
             // Opened no larger than the default, so an asked-for size reaches the window system only after fitting it to the monitor.
             backend = window = new RaylibBackend(Math.Min(options.Width, AppOptions.DefaultWidth), Math.Min(options.Height, AppOptions.DefaultHeight), "Eco City Metro",
                 fontBase, log.Fault, vsync: !options.Uncapped,

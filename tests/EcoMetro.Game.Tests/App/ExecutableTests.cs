@@ -6,7 +6,10 @@ namespace EcoMetro.Game.Tests.App;
 /// <summary>Runs the real executable as a separate process, as a player's machine would.</summary>
 public class ExecutableTests
 {
-    private static (int Code, string Out, string Err) Run(params string[] args)
+    private static (int Code, string Out, string Err) Run(params string[] args) => RunOn(null, args);
+
+    /// <param name="display">The X display the run is given; none when null.</param>
+    private static (int Code, string Out, string Err) RunOn(string? display, params string[] args)
     {
         var dll = typeof(EcoMetro.AppOptions).Assembly.Location;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -14,6 +17,7 @@ public class ExecutableTests
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display != null) start.Environment["DISPLAY"] = display;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -70,6 +74,28 @@ public class ExecutableTests
             var (code, _, err) = Run("--profile-dir", profile, "--assets", Assets);
             Assert.Equal(1, code);
             Assert.Contains("--headless", err);
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_window_the_system_cannot_give_is_one_line_naming_the_driver_needed_and_a_crash_report()
+    {
+        // A display no server answers: the window system refuses the window, as a driver without OpenGL 3.3 does.
+        var display = Enumerable.Range(4242, 100).Select(n => $":{n}").First(d => !File.Exists($"/tmp/.X11-unix/X{d[1..]}"));
+        var profile = Directory.CreateTempSubdirectory("ecometro-exe-").FullName;
+        try
+        {
+            var (code, _, err) = RunOn(display, "--profile-dir", profile, "--assets", Assets, "--frames", "5");
+            Assert.True(code == 1, $"exit {code}: {err}");
+            var said = Assert.Single(err.Split('\n'), l => l.StartsWith("EcoMetro: ", StringComparison.Ordinal));
+            Assert.Contains("OpenGL 3.3", said);
+            var report = Assert.Single(Directory.GetFiles(profile, "crash-*.txt"));
+            Assert.EndsWith(report, said.TrimEnd());
+            Assert.Contains(display, File.ReadAllText(report));
         }
         finally
         {
