@@ -33,27 +33,14 @@ internal static class CrashReport
         string path;
         try
         {
-<<<<<<< HEAD
-            using var w = new StreamWriter(path);
-            w.WriteLine(told == null ? $"Eco City Metro stopped by an unexpected error at {stamp}" : $"Eco City Metro stopped at {stamp}: {told}");
-            w.WriteLine($"command line: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
-            w.WriteLine();
-            w.WriteLine(e.ToString());
-            if (log == null) return path;
-            w.WriteLine();
-            w.WriteLine("last lines of game.log:");
-            foreach (var line in log.Lines.TakeLast(RecentLines)) w.WriteLine(line);
-            return path;
-=======
             path = StampedFiles.NextName(profileDir, ProfileFiles.CrashPrefix, stamp, ProfileFiles.CrashSuffix);
->>>>>>> main
         }
         catch (Exception io) when (io is IOException or UnauthorizedAccessException)
         {
             return null;
         }
         var text = new StringBuilder();
-        text.AppendLine($"Eco City Metro stopped by an unexpected error at {stamp}");
+        text.AppendLine(told == null ? $"Eco City Metro stopped by an unexpected error at {stamp}" : $"Eco City Metro stopped at {stamp}: {told}");
         text.AppendLine($"command line: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
         text.AppendLine();
         text.AppendLine(e.ToString());
