@@ -16,7 +16,8 @@ internal static class GameRun
     /// <summary>Checks what the options point at, holds the profile, then runs; an unexpected error ends in a crash report.</summary>
     public static int Execute(AppOptions options)
     {
-        StartChecks.Outputs(options);
+        var assetsDir = Path.GetFullPath(options.AssetsDir ?? ProfileFolder.DefaultAssets());
+        StartChecks.Outputs(options, StartChecks.ProfilePath(options.ProfileDir), assetsDir);
         var script = StartChecks.Script(options);
         var profileDir = StartChecks.Profile(options.ProfileDir);
         using var held = ProfileLock.TryAcquire(profileDir, options.ProfileDir != null);
@@ -28,7 +29,7 @@ internal static class GameRun
         using var log = new GameLog(Path.Combine(profileDir, "game.log"), Console.Error);
         try
         {
-            return Run(options, profileDir, script, log);
+            return Run(options, profileDir, assetsDir, script, log);
         }
         catch (Exception e)
         {
@@ -39,9 +40,8 @@ internal static class GameRun
     /// <summary>Exit code of a start refused because another game holds the profile.</summary>
     public const int ProfileInUse = 1;
 
-    private static int Run(AppOptions options, string profileDir, List<InputEvent>? script, GameLog log)
+    private static int Run(AppOptions options, string profileDir, string assetsDir, List<InputEvent>? script, GameLog log)
     {
-        var assetsDir = Path.GetFullPath(options.AssetsDir ?? ProfileFolder.DefaultAssets());
         // Read once, before the window: it decides the window's anti-aliasing.
         var settings = GameSettings.Read(GameSettings.Files(profileDir), log);
         IBackend backend;

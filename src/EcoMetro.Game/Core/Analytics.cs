@@ -78,13 +78,22 @@ public sealed class Analytics
     }
 
     /// <summary>Waits until every queued event is written (or a few seconds have passed).</summary>
-    public void Flush()
+    public void Flush() => Flush(FlushTimeout);
+
+    /// <summary>Waits until every queued event is written or <paramref name="limit"/> has passed
+    /// (<see cref="Timeout.InfiniteTimeSpan"/>: no limit, for callers that must see every line).</summary>
+    internal void Flush(TimeSpan limit)
     {
-        var deadline = DateTime.UtcNow + FlushTimeout;
+        var deadline = limit == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : DateTime.UtcNow + limit;
         lock (gate)
         {
             while (Volatile.Read(ref pending) > 0)
             {
+                if (limit == Timeout.InfiniteTimeSpan)
+                {
+                    Monitor.Wait(gate);
+                    continue;
+                }
                 var left = deadline - DateTime.UtcNow;
                 if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) break;
             }

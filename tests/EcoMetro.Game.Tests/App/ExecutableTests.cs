@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace EcoMetro.Game.Tests.App;
@@ -6,29 +5,9 @@ namespace EcoMetro.Game.Tests.App;
 /// <summary>Runs the real executable as a separate process, as a player's machine would.</summary>
 public class ExecutableTests
 {
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var dll = typeof(EcoMetro.AppOptions).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) p.Kill(entireProcessTree: true);
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => GameProcess.Run(false, args);
 
-    private static string Assets => Path.Combine(RepoRoot(), "assets");
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "EcoMetro.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("repository root (EcoMetro.slnx) not found");
-    }
+    private static string Assets => GameProcess.Assets;
 
     [Fact]
     public void Headless_run_without_a_display_saves_the_first_run_profile_and_logs_the_scenes()
@@ -88,7 +67,7 @@ public class ExecutableTests
     [Fact]
     public void Version_prints_the_one_version_of_the_build_and_exits()
     {
-        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepoRoot(), "Directory.Build.props"));
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(TestGame.RepoRoot, "Directory.Build.props"));
         var version = props.Descendants("Version").Single().Value;
         var (code, output, _) = Run("--version");
         Assert.Equal(0, code);

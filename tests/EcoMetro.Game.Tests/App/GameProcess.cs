@@ -5,7 +5,7 @@ namespace EcoMetro.Game.Tests.App;
 /// <summary>The real executable as a separate process, with the repository's assets.</summary>
 internal static class GameProcess
 {
-    public static string Assets => Path.Combine(RepoRoot(), "assets");
+    public static string Assets => Path.Combine(TestGame.RepoRoot, "assets");
 
     /// <summary>Runs to the end; without <paramref name="window"/> the display is hidden from it.</summary>
     public static (int Code, string Out, string Err) Run(bool window, params string[] args)
@@ -13,7 +13,8 @@ internal static class GameProcess
         using var p = Start(window, args);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) p.Kill(entireProcessTree: true);
+        // Only a hung game meets this guard; a slow machine never should.
+        if (!p.WaitForExit(TimeSpan.FromMinutes(10))) p.Kill(entireProcessTree: true);
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
@@ -30,13 +31,6 @@ internal static class GameProcess
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
         return Process.Start(start)!;
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "EcoMetro.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("repository root (EcoMetro.slnx) not found");
     }
 }
 

@@ -15,7 +15,7 @@ public class AnalyticsTests
         Assert.Same(analytics, Analytics.Of(game.Engine));
         string[] sent = [AnalyticsEvents.GameRated, AnalyticsEvents.LineUnlocked(12), AnalyticsEvents.RewardedVideosStarted(5)!];
         foreach (var name in sent) analytics.Send(name);
-        analytics.Flush();
+        analytics.Flush(Timeout.InfiniteTimeSpan);
 
         var lines = File.ReadAllLines(Path.Combine(game.ProfileDir, Analytics.FileName));
         Assert.Equal(sent, lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
@@ -41,7 +41,7 @@ public class AnalyticsTests
         Assert.Contains("fault analytics queue full: dropped 2020_Event9 (7 dropped so far)", log.Lines);
 
         stalled.Release();
-        analytics.Flush();
+        analytics.Flush(Timeout.InfiniteTimeSpan);
         Assert.Equal(["2020_Event0", "2020_Event1", "2020_Event2"],
             stalled.Lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
         Assert.Contains("analytics dropped 7 events (queue full)", log.Lines);
