@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using EcoMetro.Game.Settings;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Records;
