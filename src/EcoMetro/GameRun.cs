@@ -100,6 +100,8 @@ internal static class GameRun
                 AutopilotLine = options.Line,
                 AutopilotRoutes = options.Routes,
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
+                WatchRecordLine = options.WatchRecord,
+                WatchRecordDirection = options.WatchRecord == null ? null : options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
                 Settings = settings,
             };
             if (options.ValidateContent) return ValidateContent(engine, fontBase);
@@ -127,6 +129,7 @@ internal static class GameRun
             };
             if (window != null) run["drawnPerFrame"] = window.Stats.PerFrame();
             if (options.ReportPath != null && !WriteReport(options.ReportPath, run, host, clock.Elapsed.TotalSeconds, log)) return 1;
+            if (GameSetup.WatchProblem(engine) is { } watch) return Unfinished(log, watch);
             if (host.RecordingProblem is { } recording)
                 return Unfinished(log, $"option --record-input: the recording in {options.RecordInputPath} stopped at frame {recording}");
             if (options.ScreenshotPath != null && !host.ScreenshotTaken)
