@@ -3,7 +3,6 @@ using EcoMetro.Game.Driving;
 using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Signals;
 using EcoMetro.Game.Track;
-using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Autopilot;
@@ -26,10 +25,7 @@ internal sealed class DrivePilot
     private readonly Collider train;
     private readonly Collider? signal;
     private readonly SceneObject? station;
-    private readonly _PanelsController? panels;
     private bool doorsKeyHeld, backHeld;
-    // A pause the window's loss made, not the viewer's: the run takes it back when the window returns.
-    private bool away, resumeWhenBack, pauseMenuWasOpen;
     private float helpShownFor;
     private float exchangeDoneFor;
 
@@ -45,26 +41,17 @@ internal sealed class DrivePilot
         signal = lights.GetComponent<Collider>();
         people = game.Object.GetComponent<PeopleController>()!;
         station = engine.FindComponent<StationController>()?.Object;
-        panels = engine.FindWithTag(Tags.Panels)?.GetComponent<_PanelsController>();
+        // Nobody sits at the window of a self-driving run: losing its focus does not stop the drive.
+        game.boolPauseWhenAway = false;
     }
 
     /// <summary>One frame of driving; releases every key once the run has ended.</summary>
     public void Update()
     {
-        FollowWindowFocus();
         if (backHeld)
         {
             controls.Hold(GameActions.Back, false);
             backHeld = false;
-        }
-        else if (resumeWhenBack && !away)
-        {
-            resumeWhenBack = false;
-            if (PauseMenuOpen)
-            {
-                controls.Hold(GameActions.Back, true);
-                backHeld = true;
-            }
         }
         else if (signals.objTrafficLightsHelp.ActiveInHierarchy && !game.boolGameoverGameplayBlocked)
         {
@@ -108,20 +95,6 @@ internal sealed class DrivePilot
                 Set(ChoosePedal());
                 return;
         }
-    }
-
-    private bool PauseMenuOpen => panels != null && panels.objPauseMenu.ActiveSelf;
-
-    private void FollowWindowFocus()
-    {
-        if (!engine.Input.Focused)
-        {
-            if (!away) resumeWhenBack = !pauseMenuWasOpen;
-            away = true;
-            return;
-        }
-        away = false;
-        pauseMenuWasOpen = PauseMenuOpen;
     }
 
     private void PressDoors()

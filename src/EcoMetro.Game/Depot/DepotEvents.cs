@@ -22,4 +22,5 @@ public static class DepotEvents
     public const string Statistics = "OnMouseDown_Statistics";
     public const string StatisticsPage = "OnMouseDown_StatisticsPage";
     public const string AchievementsPage = "OnMouseDown_AchievementsPage";
+    public const string WatchRecord = "OnMouseDown_WatchRecord";
 }

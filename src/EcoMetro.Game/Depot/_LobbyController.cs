@@ -45,7 +45,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     public SceneObject objCamera = null!;
     public CityMapController? ctrlCityMap;
     public StatsPageController? ctrlStatsPage;
-    public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!;
+    public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!, objButtonWatchRecord = null!;
+    public TextLabel textButtonWatchRecord = null!;
     public TextLabel textCaptionLeft = null!, textButtonStart = null!, textStationsDiscovered = null!;
 
     public int[] arrayLinesStatus = new int[ProfileKeys.Lines];
@@ -72,6 +73,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         paint = new PaintshopPaint(this, ctrlGeneral, classVehicleColors);
         chooser = new LineChooserView(this, ctrlGeneral, ctrlPanels, ctrlResources, classLines, analytics);
         upgrades = new UpgradesView(this, ctrlGeneral, ctrlPanels, ctrlResources, analytics);
+        watchRecord = new WatchRecordOffer(this, ctrlGeneral, ctrlPanels);
     }
 
     protected override void OnStart()
@@ -207,6 +209,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
                 }
                 break;
             case DepotEvents.Start: ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Game); break;
+            case DepotEvents.WatchRecord: watchRecord.Press(); break;
             default:
                 var upgrade = DepotUpgrade.IndexOfButtonEvent(stringEvent);
                 if (upgrade >= 0) upgrades.BuyUpgrade(upgrade);

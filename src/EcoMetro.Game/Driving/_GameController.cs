@@ -44,6 +44,9 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
     /// <summary>The run has ended; driving input is ignored from then on.</summary>
     public bool boolGameoverGameplayBlocked;
 
+    /// <summary>Leaving the window pauses the run; a self-driving run (nobody at the window) drives on.</summary>
+    public bool boolPauseWhenAway = true;
+
     public bool boolMouseForwardTouched, boolMouseBrakeTouched;
     public bool boolKeyboardForwardTouched, boolKeyboardBrakeTouched;
 
@@ -117,7 +120,7 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
 
     protected override void OnUpdate()
     {
-        if (!Engine.Input.Focused) PauseWhileAway();
+        if (!Engine.Input.Focused && boolPauseWhenAway) PauseWhileAway();
         HandleBackKey();
         if (Engine.Input.IsActionPressed(GameActions.Help) && (ctrlTrafficLights.objTrafficLightsHelp.ActiveSelf || Playing))
             SomeButtonTouched(DrivingEvents.Help, 0);
@@ -184,6 +187,7 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
         if (ctrlVehicle.stationsServiced + 1 < totalStations) ctrlPeople.PreparePeopleForTheNextStation();
         ShowWagonsInStation();
         books.KeepRecords(actualStation, totalStations, CurrentRouteTime);
+        RouteEvents.Of(Engine).Serve(ctrlVehicle.stationsServiced, totalStations);
         delayTime = 0;
     }
 

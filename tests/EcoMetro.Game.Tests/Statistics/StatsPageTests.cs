@@ -14,7 +14,7 @@ public class StatsPageTests
         using var game = DepotGame.StartLobby(DepotGame.Prefs(("FirstRun", "false")));
         var lobby = game.Lobby();
 
-        game.TabTo("ButtonStatistics").Tap(Key.Enter);
+        game.TabTo("TabStats").Tap(Key.Enter);
         Assert.Equal(DepotSettings.CameraStats, lobby.objCamera.Transform.Position);
         var page = lobby.ctrlStatsPage!;
         Assert.False(page.ShowsAchievements);
@@ -28,7 +28,7 @@ public class StatsPageTests
         game.Tap(Key.Escape);
         Assert.Equal(DepotSettings.CameraHome, lobby.objCamera.Transform.Position);
 
-        game.PadTo("ButtonStatistics").TapPad(PadButton.A).PadTo("ButtonStatsBack").TapPad(PadButton.A);
+        game.PadTo("TabStats").TapPad(PadButton.A).PadTo("ButtonStatsBack").TapPad(PadButton.A);
         Assert.Equal(DepotSettings.CameraHome, lobby.objCamera.Transform.Position);
     }
 
