@@ -109,6 +109,22 @@ public class AttackTests
         Assert.Equal(before, Snapshot(t.Path));
     }
 
+    [Theory]
+    [InlineData("prefs.json", """{"Currency": 5, "FirstRun": "false", "Currency": 16800}""", "key 'Currency' appears 2 times")]
+    [InlineData("options.json", """{"musicVolume": 10, "musicVolume": 40}""", "key 'musicVolume' appears 2 times")]
+    [InlineData("controls.json", """{"doors": {"keys": ["Q"], "keys": ["X"]}}""", "key 'doors.keys' appears 2 times")]
+    [InlineData("settings.json", """{"stringURL_Website": "https://a.example", "stringURL_Website": "https://b.example"}""", "key 'stringURL_Website' appears 2 times")]
+    public void A_key_written_twice_in_a_player_file_is_reported_and_the_file_kept(string file, string json, string says)
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        File.WriteAllText(Path.Combine(profile, file), json);
+        var (code, _, err) = GameProcess.Run(false, Headless(profile));
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Contains(err.Split('\n'), l => l.StartsWith("fault ") && l.Contains(file) && l.Contains(says) && l.EndsWith("; the last value is read"));
+        Assert.Empty(Directory.GetFiles(profile, file + ".damaged-*"));
+    }
+
     [Fact]
     public void Two_outputs_onto_one_file_are_refused()
     {
@@ -208,7 +224,7 @@ public class AttackTests
         using var t = new TempFolder();
         var profile = Directory.CreateDirectory(t["profile"]).FullName;
         File.CreateSymbolicLink(Path.Combine(profile, file), "/dev/zero");
-        var (code, _, err) = GameProcess.Run(false, [.. Headless(profile), "--frames", "3"]);
+        var (code, _, err) = GameProcess.Run(false, Headless(profile, frames: 3));
         Assert.True(code == 0, $"exit {code}: {err}");
         Assert.Contains(err.Split('\n'), l => l.StartsWith("fault ") && l.Contains(file) && l.Contains("holds more than"));
         Assert.Equal("/dev/zero", new FileInfo(Assert.Single(Directory.GetFiles(profile, file + ".damaged-*"))).LinkTarget);
