@@ -26,7 +26,7 @@ internal static class GameRun
             Console.Error.WriteLine($"EcoMetro: the profile folder {profileDir} is in use by another running game; close that one first or give another --profile-dir");
             return ProfileInUse;
         }
-        using var log = new GameLog(Path.Combine(profileDir, "game.log"), Console.Error);
+        using var log = new GameLog(Path.Combine(profileDir, ProfileFiles.Log), Console.Error);
         try
         {
             return Run(options, profileDir, assetsDir, script, log);
@@ -46,7 +46,7 @@ internal static class GameRun
         var settings = GameSettings.Read(GameSettings.Files(profileDir), log);
         IBackend backend;
         RaylibBackend? window = null;
-        var placementFile = Path.Combine(profileDir, "window.json");
+        var placementFile = Path.Combine(profileDir, ProfileFiles.Window);
         var fontBase = Path.Combine(assetsDir, "fonts", "EcoSans");
         if (options.Headless || options.ValidateContent)
         {
@@ -78,7 +78,7 @@ internal static class GameRun
             else if (WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
                 log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
             var shown = window;
-            shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Fault);
+            shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Write);
         }
 
         using (backend)
@@ -113,7 +113,7 @@ internal static class GameRun
             host.Run();
             engine.Prefs.Flush();
             Analytics.Of(engine).Flush();
-            window?.Placement.Save(placementFile, log.Fault);
+            window?.Placement.Save(placementFile, log.Write);
             var fields = GameSetup.ReportFields(engine);
             // Processor time of the frames (every thread: a software renderer draws on several), beside their wall time.
             var run = new Dictionary<string, object?>(fields)

@@ -41,7 +41,7 @@ public sealed class Engine
         Audio = new AudioSystem(backend.Audio);
         Resources = new ResourceStore(options.AssetsRoot, Log);
         ProfileDir = Path.GetFullPath(options.ProfileDir);
-        Prefs = new PreferenceStore(Path.Combine(ProfileDir, "prefs.json"), Log);
+        Prefs = new PreferenceStore(Path.Combine(ProfileDir, ProfileFiles.Prefs), Log);
         Scenes = new SceneManager();
         System = new SystemServices(backend.Links, Log, new RandomSource(options.Seed));
         Physics = new PhysicsWorld();
