@@ -8,9 +8,12 @@ internal static class GameProcess
     public static string Assets => Path.Combine(TestGame.RepoRoot, "assets");
 
     /// <summary>Runs to the end; without <paramref name="window"/> the display is hidden from it.</summary>
-    public static (int Code, string Out, string Err) Run(bool window, params string[] args)
+    public static (int Code, string Out, string Err) Run(bool window, params string[] args) => Run(window, null, args);
+
+    /// <summary>Runs to the end with more environment variables, such as a fake clock's.</summary>
+    public static (int Code, string Out, string Err) Run(bool window, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        using var p = Start(window, args);
+        using var p = Start(window, environment, args);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         // Only a hung game meets this guard; a slow machine never should.
@@ -18,13 +21,16 @@ internal static class GameProcess
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    public static Process Start(bool window, params string[] args)
+    public static Process Start(bool window, params string[] args) => Start(window, null, args);
+
+    private static Process Start(bool window, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // Some tests kill the game; a killed runtime leaves its diagnostics pipes behind in the temp folder.
         start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.ArgumentList.Add(typeof(EcoMetro.AppOptions).Assembly.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (!window)
         {
             start.Environment.Remove("DISPLAY");
