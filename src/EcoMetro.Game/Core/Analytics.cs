@@ -64,9 +64,13 @@ public sealed class Analytics
     /// <summary>Events dropped because the queue was full.</summary>
     public int Dropped => Volatile.Read(ref dropped);
 
+    /// <summary>While set (a replay is watched), events are neither logged nor written.</summary>
+    public bool Muted { get; set; }
+
     /// <summary>Queues one event; returns at once.</summary>
     public void Send(string eventName)
     {
+        if (Muted) return;
         log.Write("event " + eventName);
         if (Interlocked.Increment(ref pending) > capacity)
         {

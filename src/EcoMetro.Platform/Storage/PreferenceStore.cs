@@ -116,6 +116,32 @@ public sealed class PreferenceStore
 
     public const int DescribedLength = 60;
 
+    /// <summary>
+    /// Until disposed, saves write nothing, and then every value goes back to what it was: for a
+    /// stretch of play whose changes must not last (a replay).
+    /// </summary>
+    public IDisposable HoldChanges()
+    {
+        held ??= new Dictionary<string, object>(values, StringComparer.Ordinal);
+        return new ChangesHold(this);
+    }
+
+    /// <summary>Changes are being held (see <see cref="HoldChanges"/>).</summary>
+    public bool Holding => held != null;
+
+    private Dictionary<string, object>? held;
+
+    private sealed class ChangesHold(PreferenceStore store) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (store.held is not { } before) return;
+            store.values.Clear();
+            foreach (var kv in before) store.values[kv.Key] = kv.Value;
+            store.held = null;
+        }
+    }
+
     public void SetInt(string key, int value) => values[key] = value;
 
     public void SetString(string key, string value) => values[key] = value;
@@ -150,6 +176,7 @@ public sealed class PreferenceStore
     /// </summary>
     public void Save()
     {
+        if (held != null) return;
         if (refusal != SaveProblem.None)
         {
             Failed(refusal);
