@@ -31,6 +31,10 @@ internal static class GameRun
         {
             return Run(options, profileDir, assetsDir, script, log);
         }
+        catch (WindowUnavailableException e)
+        {
+            return CrashReport.Handle(e, profileDir, log, Console.Error, WindowUnavailableException.Needed);
+        }
         catch (Exception e)
         {
             return CrashReport.Handle(e, profileDir, log, Console.Error);
@@ -60,6 +64,7 @@ internal static class GameRun
                 Console.Error.WriteLine("EcoMetro: no display found (DISPLAY is not set). Run with --headless, or start it under xvfb-run.");
                 return 1;
             }
+            if (WindowProbe.Problem(log) is { } noWindow) throw new WindowUnavailableException(noWindow);
             if (options.RecordDrawsPath != null && !TryRecordDraws(options.RecordDrawsPath, log, out draws)) return 1;
             // Opened no larger than the default, so an asked-for size reaches the window system only after fitting it to the monitor.
             backend = window = new RaylibBackend(Math.Min(options.Width, AppOptions.DefaultWidth), Math.Min(options.Height, AppOptions.DefaultHeight), "Eco City Metro",
@@ -98,6 +103,8 @@ internal static class GameRun
                 AutopilotLine = options.Line,
                 AutopilotRoutes = options.Routes,
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
+                WatchRecordLine = options.WatchRecord,
+                WatchRecordDirection = options.WatchRecord == null ? null : options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
                 Settings = settings,
             };
             if (options.ValidateContent) return ValidateContent(engine, fontBase);
@@ -126,6 +133,7 @@ internal static class GameRun
             };
             if (window != null) run["drawnPerFrame"] = window.Stats.PerFrame();
             if (options.ReportPath != null && !WriteReport(options.ReportPath, run, host, clock.Elapsed.TotalSeconds, log)) return 1;
+            if (GameSetup.WatchProblem(engine) is { } watch) return Unfinished(log, watch);
             if (host.RecordingProblem is { } recording)
                 return Unfinished(log, $"option --record-input: the recording in {options.RecordInputPath} stopped at frame {recording}");
             if (draws is { Complete: false })

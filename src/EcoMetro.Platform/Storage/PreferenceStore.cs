@@ -67,6 +67,25 @@ public sealed class PreferenceStore
         return PrefRead.Read;
     }
 
+    /// <summary>
+    /// The side of the int range a stored number lies beyond, written as a number or as digits in a
+    /// string (1e309, "99999999999999999999"): 1 above, -1 below, 0 for anything else.
+    /// </summary>
+    public int BeyondIntRange(string key)
+    {
+        if (!values.TryGetValue(key, out var v)) return 0;
+        var text = v switch
+        {
+            string s => s.Trim(),
+            JsonElement { ValueKind: JsonValueKind.Number } e => e.GetRawText(),
+            _ => "",
+        };
+        // Digits only, so a word the parser knows ("Infinity") stays unreadable.
+        if (text.Length == 0 || !text.All(c => char.IsAsciiDigit(c) || c is '+' or '-' or '.' or 'e' or 'E') ||
+            !double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)) return 0;
+        return number > int.MaxValue ? 1 : number < int.MinValue ? -1 : 0;
+    }
+
     /// <summary>A string, or a JSON true/false read as "true"/"false"; anything else is unreadable as a string.</summary>
     public PrefRead TryGetString(string key, out string value)
     {
@@ -96,6 +115,32 @@ public sealed class PreferenceStore
     }
 
     public const int DescribedLength = 60;
+
+    /// <summary>
+    /// Until disposed, saves write nothing, and then every value goes back to what it was: for a
+    /// stretch of play whose changes must not last (a replay).
+    /// </summary>
+    public IDisposable HoldChanges()
+    {
+        held ??= new Dictionary<string, object>(values, StringComparer.Ordinal);
+        return new ChangesHold(this);
+    }
+
+    /// <summary>Changes are being held (see <see cref="HoldChanges"/>).</summary>
+    public bool Holding => held != null;
+
+    private Dictionary<string, object>? held;
+
+    private sealed class ChangesHold(PreferenceStore store) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (store.held is not { } before) return;
+            store.values.Clear();
+            foreach (var kv in before) store.values[kv.Key] = kv.Value;
+            store.held = null;
+        }
+    }
 
     public void SetInt(string key, int value) => values[key] = value;
 
@@ -131,6 +176,7 @@ public sealed class PreferenceStore
     /// </summary>
     public void Save()
     {
+        if (held != null) return;
         if (refusal != SaveProblem.None)
         {
             Failed(refusal);
@@ -217,6 +263,7 @@ public sealed class PreferenceStore
             var text = BoundedText.Read(FilePath, files: files);
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one JSON object");
+            DuplicateKeys.Report(doc.RootElement, FilePath, log.Fault);
             var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
             foreach (var p in doc.RootElement.EnumerateObject())
             {
