@@ -90,7 +90,6 @@ public sealed class PeopleController : Component
     {
         if (ctrlVehicle.stationsServiced > 0) fEmptyOutPositionX = OutAreaStartX;
         foreach (var p in ctrlsPassengers) p.PrepareMeForTheNextStation();
-        WaitingSpread.Spread(ctrlsPassengers.Where(p => p.IsPreparedForStation).Select(p => p.Transform).ToList(), Engine.System.Random);
     }
 
     /// <summary>The prepared passengers walk onto the platform of the station just placed.</summary>
