@@ -52,6 +52,76 @@ public class AttackTests
         Assert.False(Directory.Exists(t["profile"]), "the run started before refusing");
     }
 
+    /// <summary>
+    /// An output aimed at what the game keeps or reads, from a folder laid out as: p/ the profile (a save,
+    /// a log, analytics), plink -> p, out/save.json -> ../p/prefs.json, out/pdir -> ../p, assets/ a
+    /// stand-in assets folder, in.txt an input script.
+    /// </summary>
+    public static TheoryData<string, string, string, string> OverwriteCases() => new()
+    {
+        { "--report", "p", "p/prefs.json", "is the game's own prefs.json in the profile folder" },
+        { "--report", "p", "p/game.log", "is the game's own game.log" },
+        { "--report", "p", "p/game.log.1", "is a file the game keeps beside its game.log" },
+        { "--report", "p", "p/analytics.jsonl", "is the game's own analytics.jsonl" },
+        { "--report", "p", "p/analytics.jsonl.1", "beside its analytics.jsonl" },
+        { "--report", "p", "p/.lock", "is the game's own .lock" },
+        { "--report", "p", "p/prefs.json.damaged-20270102T101010Z", "beside its prefs.json" },
+        { "--report", "p", "p/controls.json.tmp", "beside its controls.json" },
+        { "--report", "p", "p/stats.json", "is the game's own stats.json" },
+        { "--report", "p", "p/crash-20270102T101010Z.txt", "is a crash report the game keeps" },
+        { "--report", "p", "p/records/line-1.json", "is inside the records folder" },
+        { "--record-input", "p", "p/prefs.json", "is the game's own prefs.json" },
+        { "--record-input", "p", "out/save.json", "leads to {p}/prefs.json, which is the game's own prefs.json" },
+        { "--record-input", "p", "out/pdir/analytics.jsonl", "leads to {p}/analytics.jsonl, which is the game's own analytics.jsonl" },
+        { "--report", "plink", "p/window.json", "is the game's own window.json" },
+        { "--report", "p", "plink/options.json", "leads to {p}/options.json" },
+        { "--screenshot", "p", "p/prefs.json.damaged-1.png", "beside its prefs.json" },
+        { "--record-input", "p", "in.txt", "is the input script the run reads" },
+        { "--report", "p", "assets/tables/Lines.csv", "is inside the assets folder the run reads" },
+        { "--report", "p", "assets", "is inside the assets folder the run reads" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverwriteCases))]
+    public void An_output_onto_a_file_the_game_keeps_or_reads_is_refused_and_changes_nothing(string option, string profile, string output, string says)
+    {
+        using var t = new TempFolder();
+        var p = Directory.CreateDirectory(t["p"]).FullName;
+        File.WriteAllText(Path.Combine(p, "prefs.json"), """{"Currency":16800}""");
+        File.WriteAllText(Path.Combine(p, "game.log"), "scene B_Lobby\n");
+        File.WriteAllText(Path.Combine(p, "analytics.jsonl"), """{"time":"2027-01-02T10:10:10Z","event":"start"}""" + "\n");
+        Directory.CreateDirectory(t["out"]);
+        Directory.CreateDirectory(t["assets/tables"]);
+        File.WriteAllText(t["assets/tables/Lines.csv"], "ID,Name\n");
+        File.WriteAllText(t["in.txt"], "# nothing\n");
+        File.CreateSymbolicLink(t["plink"], "p");
+        File.CreateSymbolicLink(t["out/save.json"], "../p/prefs.json");
+        File.CreateSymbolicLink(t["out/pdir"], "../p");
+        var before = Snapshot(t.Path);
+
+        string[] args = ["--profile-dir", t[profile], "--frames", "2", "--assets", t["assets"], "--input-script", t["in.txt"], option, t[output]];
+        // A screenshot needs a window: the check comes before the missing display would be noticed.
+        var (code, _, err) = GameProcess.Run(false, option == "--screenshot" ? [.. args, "--screenshot-frame", "1"] : ["--headless", .. args]);
+        Assert.True(code == 2, $"exit {code}: {err}");
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"EcoMetro: option {option}: {t[output]} ", line);
+        Assert.Contains(says.Replace("{p}", p), line);
+        Assert.Equal(before, Snapshot(t.Path));
+    }
+
+    [Fact]
+    public void Two_outputs_onto_one_file_are_refused()
+    {
+        using var t = new TempFolder();
+        var (code, _, err) = GameProcess.Run(false, [.. Headless(t["profile"]), "--report", t["r.json"], "--record-input", t["r.json"]]);
+        Assert.True(code == 2, $"exit {code}: {err}");
+        Assert.Contains($"EcoMetro: option --record-input: {t["r.json"]} is the file --report writes", err);
+    }
+
+    private static string Snapshot(string folder) => string.Join("\n",
+        Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(f => new FileInfo(f) is { LinkTarget: { } link } ? $"{f} -> {link}" : File.Exists(f) ? $"{f}: {File.ReadAllText(f)}" : f + "/"));
+
     [Theory]
     [InlineData("--report")]
     [InlineData("--record-input")]
