@@ -27,6 +27,7 @@ internal static class GameRun
             return ProfileInUse;
         }
         using var log = new GameLog(Path.Combine(profileDir, ProfileFiles.Log), Console.Error);
+        if (held.KeptLink is { } link) log.Fault(link);
         try
         {
             return Run(options, profileDir, assetsDir, script, log);
@@ -40,6 +41,9 @@ internal static class GameRun
             return CrashReport.Handle(e, profileDir, log, Console.Error);
         }
     }
+
+    /// <summary>The sizes a window system picks its title bar, task bar and switcher icons from.</summary>
+    private static readonly int[] WindowIconSizes = [16, 32, 48, 64, 128, 256];
 
     /// <summary>Exit code of a start refused because another game holds the profile.</summary>
     public const int ProfileInUse = 1;
@@ -82,6 +86,7 @@ internal static class GameRun
             }
             else if (WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
                 log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
+            WindowIcon.Set(WindowIconSizes.Select(size => Path.Combine(assetsDir, "Icon", $"EcoMetro-{size}.png")), log.Fault);
             var shown = window;
             shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Write);
         }
