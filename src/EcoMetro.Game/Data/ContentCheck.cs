@@ -21,8 +21,11 @@ public sealed class ContentCheck
     private readonly NameCheck names;
     private readonly SectorCheck sectors;
 
-    private ContentCheck(ResourceStore resources)
+    private readonly FontMetrics? font;
+
+    private ContentCheck(ResourceStore resources, FontMetrics? font = null)
     {
+        this.font = font;
         this.resources = resources;
         tables = new ContentTables(resources, faults);
         cells = new CellReader(faults);
@@ -30,11 +33,12 @@ public sealed class ContentCheck
         sectors = new SectorCheck(tables, cells, names, faults);
     }
 
-    public static List<string> Run(Engine engine) => Run(engine.Resources);
+    /// <summary>Every check; station names are measured with the font the run draws with, when it has one.</summary>
+    public static List<string> Run(Engine engine) => Run(engine.Resources, engine.Backend.Text as FontMetrics);
 
-    public static List<string> Run(ResourceStore resources)
+    public static List<string> Run(ResourceStore resources, FontMetrics? font = null)
     {
-        var check = new ContentCheck(resources);
+        var check = new ContentCheck(resources, font);
         check.CheckAll();
         return check.faults;
     }
@@ -65,6 +69,7 @@ public sealed class ContentCheck
         }
         StationsOfAllSectors();
         MapPlaces();
+        if (font != null && tables.StationNames != null) StationNameCheck.Run(tables.StationNames, font, faults);
     }
 
     private void FixedNames()
