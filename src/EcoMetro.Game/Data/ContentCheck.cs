@@ -1,5 +1,6 @@
 using System.Globalization;
 using EcoMetro.Game.Depot;
+using EcoMetro.Game.Achievements;
 using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
@@ -69,6 +70,7 @@ public sealed class ContentCheck
         }
         StationsOfAllSectors();
         MapPlaces();
+        faults.AddRange(AchievementTable.Read(resources).Faults);
         if (font != null && tables.StationNames != null) StationNameCheck.Run(tables.StationNames, font, faults);
     }
 
