@@ -24,6 +24,7 @@ public sealed record AppOptions
     public int? ReactionMs { get; init; }
     public int? JitterMs { get; init; }
     public bool? StopGuide { get; init; }
+    public int? WatchRecord { get; init; }
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }
     public long? ScreenshotFrame { get; init; }
@@ -34,6 +35,9 @@ public sealed record AppOptions
     public bool Help { get; init; }
     public bool Version { get; init; }
 
+    /// <summary>A run that stops without the player: after its frames, its route or its script, or a content check.</summary>
+    private bool EndsByItself => Frames != null || Autopilot || InputScriptPath != null || ValidateContent;
+
     public static readonly string[] Editions = ["googleplay", "ios", "macos", "steam"];
 
     public const string Usage = """
@@ -42,18 +46,20 @@ public sealed record AppOptions
           --profile-dir DIR        folder of prefs.json, game.log and analytics (default: user data folder)
           --assets DIR             the assets folder (default: the one beside the binary)
           --edition NAME           googleplay | ios | macos | steam (default googleplay)
-          --headless               run without a window (fixed 1/60 s frames, no drawing, no sound)
+          --headless               run without a window (fixed 1/60 s frames, no drawing, no sound);
+                                   needs --frames, --autopilot or --input-script to end
           --size WxH               window size, and the screen size headless (default 1280x720)
           --frames N               quit after N frames
           --seed N                 seed of every random draw
           --autopilot              the game plays itself through the real controls
           --line N                 with --autopilot: the line to drive (1..21)
-          --direction D            with --autopilot: forward | reverse
+          --direction D            with --autopilot or --watch-record: forward | reverse
           --routes N               with --autopilot: drive N routes one after another (default 1)
           --pilot P                with --autopilot: auto (default) | human, a driver who sees only the cab and reacts late
           --reaction-ms N          with --pilot human: reaction time in ms (default 300)
           --jitter-ms N            with --pilot human: random jitter either side of it in ms, seeded by --seed (default 300)
           --stop-guide on|off      the stop guide for this run (default: the player's setting)
+          --watch-record N         replay the record run of line N (and --direction); changes no player file
           --report FILE            write a JSON run report at exit
           --screenshot FILE        save the window as PNG at --screenshot-frame N
           --screenshot-frame N     the frame of --screenshot (default 60)
@@ -69,6 +75,7 @@ public sealed record AppOptions
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var o = new AppOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -90,6 +97,7 @@ public sealed record AppOptions
                 "--autopilot" => o with { Autopilot = true },
                 "--line" => o with { Line = (int)Number(name, Value(), 1, 21) },
                 "--direction" => o with { Direction = OneOf(name, Value(), ["forward", "reverse"]) },
+                "--watch-record" => o with { WatchRecord = (int)Number(name, Value(), 1, 21) },
                 "--routes" => o with { Routes = (int)Number(name, Value(), 1, 100_000) },
                 "--pilot" => o with { Pilot = OneOf(name, Value(), ["auto", "human"]) },
                 "--reaction-ms" => o with { ReactionMs = (int)Number(name, Value(), 0, 10_000) },
@@ -106,9 +114,13 @@ public sealed record AppOptions
                 "--version" => o with { Version = true },
                 _ => throw new OptionException($"unknown option {name} (see --help)"),
             };
+            // The second of two would quietly win over the first.
+            if (!given.Add(name == "-h" ? "--help" : name)) throw new OptionException($"option {name} is given twice");
         }
-        if (!o.Autopilot && (o.Line != null || o.Direction != null || o.Routes != 1))
-            throw new OptionException("options --line, --direction and --routes need --autopilot");
+        if (o.WatchRecord != null && o.Autopilot)
+            throw new OptionException("option --watch-record replays a record; it does not go with --autopilot");
+        if (!o.Autopilot && (o.Line != null || (o.Direction != null && o.WatchRecord == null) || o.Routes != 1))
+            throw new OptionException("options --line, --direction and --routes need --autopilot (--direction also goes with --watch-record)");
         if (!o.Autopilot && o.Pilot != "auto")
             throw new OptionException("option --pilot needs --autopilot");
         if (o.Pilot != "human" && (o.ReactionMs != null || o.JitterMs != null))
@@ -121,6 +133,8 @@ public sealed record AppOptions
             throw new OptionException($"option --screenshot: '{o.ScreenshotPath}' is not a .png file");
         if (o.ScreenshotPath != null && o.Frames is { } frames && (o.ScreenshotFrame ?? DefaultScreenshotFrame) >= frames)
             throw new OptionException($"option --screenshot-frame: frame {o.ScreenshotFrame ?? DefaultScreenshotFrame} is never reached with --frames {frames} (frames count from 0)");
+        if (o.Headless && !o.EndsByItself && !o.Help && !o.Version)
+            throw new OptionException("option --headless: nothing would end the run (it never waits for a frame); add --frames N, --autopilot or an --input-script");
         if (o.InputScriptPath != null && !File.Exists(o.InputScriptPath))
             throw new OptionException($"option --input-script: no file {o.InputScriptPath}");
         if (o.AssetsDir != null && !Directory.Exists(o.AssetsDir))

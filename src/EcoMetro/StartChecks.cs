@@ -1,3 +1,4 @@
+using EcoMetro.Game.Profile;
 using EcoMetro.Platform;
 
 namespace EcoMetro;
@@ -8,12 +9,35 @@ namespace EcoMetro;
 /// </summary>
 internal static class StartChecks
 {
-    /// <summary>Files the run will write: their folder must exist and take a new file.</summary>
-    public static void Outputs(AppOptions options)
+    /// <summary>The output options: a new one joins with one line here.</summary>
+    private static (string Option, string? Path)[] OutputsOf(AppOptions o) =>
+    [
+        ("--report", o.ReportPath),
+        ("--record-input", o.RecordInputPath),
+        ("--screenshot", o.ScreenshotPath),
+    ];
+
+    /// <summary>
+    /// Files the run will write: their folder must exist and take a new file, and none may be a file the
+    /// game keeps in the profile folder, something the run reads, or another output's file.
+    /// </summary>
+    public static void Outputs(AppOptions options, string profileDir, string assetsDir)
     {
-        Output("--report", options.ReportPath);
-        Output("--record-input", options.RecordInputPath);
-        Output("--screenshot", options.ScreenshotPath);
+        List<(string What, string Path, bool Folder)> inputs =
+        [
+            ("the assets folder the run reads", assetsDir, true),
+            ("the settings file the run reads", GameSettings.Files(profileDir)[0], false),
+        ];
+        if (options.InputScriptPath is { } script) inputs.Add(("the input script the run reads", script, false));
+        foreach (var (option, path) in OutputsOf(options))
+        {
+            if (path == null) continue;
+            var full = FullPath($"option {option}", path);
+            if (OutputGuard.Refusal(full, profileDir, inputs) is { } why)
+                throw new OptionException($"option {option}: {path} {why}; give another file");
+            Output(option, path, full);
+            inputs.Add(($"the file {option} writes", full, false));
+        }
     }
 
     /// <summary>The timed input of --input-script, read and parsed now.</summary>
@@ -52,8 +76,8 @@ internal static class StartChecks
     /// </summary>
     public static string Profile(string? given)
     {
-        var name = given != null ? "option --profile-dir" : "profile folder";
-        var folder = given != null ? FullPath(name, given) : Path.GetFullPath(ProfileFolder.Default());
+        var name = ProfileName(given);
+        var folder = ProfilePath(given);
         if (File.Exists(folder)) throw new OptionException($"{name}: {folder} is a file, not a folder");
         try
         {
@@ -65,6 +89,12 @@ internal static class StartChecks
         }
         return folder;
     }
+
+    /// <summary>The profile folder as a full path, not yet made.</summary>
+    public static string ProfilePath(string? given) =>
+        given != null ? FullPath(ProfileName(given), given) : Path.GetFullPath(ProfileFolder.Default());
+
+    private static string ProfileName(string? given) => given != null ? "option --profile-dir" : "profile folder";
 
     private static string FullPath(string name, string path)
     {
@@ -78,10 +108,8 @@ internal static class StartChecks
         }
     }
 
-    private static void Output(string option, string? path)
+    private static void Output(string option, string path, string full)
     {
-        if (path == null) return;
-        var full = FullPath($"option {option}", path);
         var folder = Path.GetDirectoryName(full)!;
         if (Directory.Exists(full)) throw new OptionException($"option {option}: {path} is a folder, not a file");
         if (!Directory.Exists(folder)) throw new OptionException($"option {option}: folder {folder} does not exist");

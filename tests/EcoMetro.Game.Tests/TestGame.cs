@@ -138,7 +138,7 @@ public sealed class TestGame : IDisposable
     public TestGame Relaunch()
     {
         Prefs.Flush();
-        Analytics.Of(Engine).Flush();
+        Analytics.Of(Engine).Flush(Timeout.InfiniteTimeSpan);
         Engine.Log.Dispose();
         Backend.Dispose();
         Launch();
@@ -157,7 +157,7 @@ public sealed class TestGame : IDisposable
     {
         // Saves and analytics are written off the game thread: a write still queued would land in the folder while it is deleted.
         Prefs.Flush();
-        Analytics.Of(Engine).Flush();
+        Analytics.Of(Engine).Flush(Timeout.InfiniteTimeSpan);
         Engine.Log.Dispose();
         Backend.Dispose();
         if (!ownsProfile) return;
@@ -170,7 +170,7 @@ public sealed class TestGame : IDisposable
             }
             catch (IOException) when (attempt < 3)
             {
-                Analytics.Of(Engine).Flush();
+                Analytics.Of(Engine).Flush(Timeout.InfiniteTimeSpan);
             }
         }
     }

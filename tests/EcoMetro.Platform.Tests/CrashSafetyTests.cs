@@ -6,7 +6,7 @@ namespace EcoMetro.Platform.Tests;
 public class CrashSafetyTests
 {
     [Fact]
-    public void Killing_the_process_at_random_moments_of_200_saves_always_leaves_a_whole_saved_state()
+    public void Killing_the_saving_process_60_times_at_random_moments_always_leaves_a_whole_saved_state()
     {
         var folder = Directory.CreateTempSubdirectory("ecometro-kill-").FullName;
         var prefs = Path.Combine(folder, "prefs.json");
@@ -15,14 +15,15 @@ public class CrashSafetyTests
         var kills = 0;
         try
         {
-            for (var counter = 0; counter < 200 && kills < 60;)
+            // The probe saves until it is killed, so the run is bounded by the kills, not by how
+            // fast this machine saves.
+            for (var counter = 0; kills < 60;)
             {
                 var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
                 // A killed runtime leaves its diagnostics pipes behind in the temp folder.
                 start.Environment["DOTNET_EnableDiagnostics"] = "0";
                 start.ArgumentList.Add(probe);
                 start.ArgumentList.Add(prefs);
-                start.ArgumentList.Add("200");
                 using var p = Process.Start(start)!;
                 var lastSaved = counter;
                 var target = counter + random.Next(1, 12);
@@ -31,6 +32,7 @@ public class CrashSafetyTests
                     lastSaved = int.Parse(line["saved ".Length..]);
                     if (lastSaved >= target) break;
                 }
+                Assert.True(lastSaved >= target, $"the probe stopped on its own at {lastSaved}");
                 // Let the next save get under way, then kill without warning.
                 Thread.SpinWait(random.Next(0, 200_000));
                 p.Kill();
@@ -47,7 +49,6 @@ public class CrashSafetyTests
                 for (var k = 0; k < 40; k++) Assert.Equal(saved * 1000 + k, state.GetProperty($"Key{k}").GetInt32());
                 counter = saved;
             }
-            Assert.True(kills >= 15, $"only {kills} kills happened");
         }
         finally
         {

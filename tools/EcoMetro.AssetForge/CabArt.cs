@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace EcoMetro.AssetForge;
 
-/// <summary>Cab displays, signal warning panel, stamina bar and the little labels of the driving scene.</summary>
+/// <summary>Cab displays, the signal signs, stamina bar and the little labels of the driving scene.</summary>
 public sealed class CabArt(ForgeContext ctx)
 {
     public const int InfoPanelWidth = 600;
@@ -37,24 +37,6 @@ public sealed class CabArt(ForgeContext ctx)
     {
         Art.Round(c, 2, 2, 68, 40, 14, Art.Rgb(20, 26, 34, 220));
         Art.RoundStroke(c, 3, 3, 66, 38, 13, Art.Rgb(255, 255, 255, 90), 2);
-    }
-
-    public static void WarningPanel(SKCanvas c)
-    {
-        Art.Shadow(c, 8, 8, 204, 364, 24, 8, 4);
-        Art.Round(c, 8, 8, 204, 364, 24, Art.Rgb(24, 30, 40, 235));
-        Art.RoundStroke(c, 12, 12, 196, 356, 20, Art.Rgb(255, 255, 255, 60), 3);
-        Art.Round(c, 50, 24, 120, 230, 20, Art.Rgb(12, 14, 18));
-        Art.Round(c, 40, 270, 140, 80, 10, Art.Rgb(10, 10, 12));
-    }
-
-    public static void Lamp(SKCanvas c, SKColor color)
-    {
-        using var glow = Art.Fill(color.WithAlpha(140));
-        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7);
-        c.DrawCircle(32, 32, 26, glow);
-        Art.Circle(c, 32, 32, 20, color);
-        Art.Circle(c, 26, 26, 6, Art.Shade(color, 0.6f));
     }
 
     public static void TrafficSign(SKCanvas c)

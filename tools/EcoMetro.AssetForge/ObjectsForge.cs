@@ -9,32 +9,13 @@ public sealed class ObjectsForge(ForgeContext ctx)
 
     public void Run()
     {
-        ctx.Image(Folder, "RailSignalLightRed", 64, 110, c => Signal(c, 2, Art.Rgb(255, 60, 50)));
-        ctx.Image(Folder, "RailSignalLightYellow", 64, 110, c => Signal(c, 1, Art.Rgb(255, 200, 40)));
-        ctx.Image(Folder, "RailSignalLightGreen", 64, 110, c => Signal(c, 0, Art.Rgb(60, 230, 90)));
+        ctx.Image(Folder, "RailSignalLightRed", 64, 110, c => SignalArt.Head(c, SignalArt.Aspect.Stop));
+        ctx.Image(Folder, "RailSignalLightYellow", 64, 110, c => SignalArt.Head(c, SignalArt.Aspect.Caution));
+        ctx.Image(Folder, "RailSignalLightGreen", 64, 110, c => SignalArt.Head(c, SignalArt.Aspect.Clear));
         ctx.Image(Folder, "Substation_Indoor", 260, 200, Indoor);
         ctx.Image(Folder, "Substation_Outdoor", 260, 200, Outdoor);
         ctx.Image(Folder, "Roof_Tunnel", 512, 250, TunnelRoof);
         ctx.Image(Folder, "Roof_Ground", 512, 250, GroundRoof);
-    }
-
-    /// <summary>A three-lamp head seen from above; lamp 0 is the top one, only the lit one glows.</summary>
-    private static void Signal(SKCanvas c, int lit, SKColor color)
-    {
-        Art.Shadow(c, 12, 8, 40, 94, 10, 5, 4);
-        Art.Round(c, 12, 8, 40, 94, 10, Art.Rgb(34, 36, 40));
-        Art.RoundStroke(c, 12, 8, 40, 94, 10, Art.Rgb(80, 84, 90), 2);
-        for (var k = 0; k < 3; k++)
-        {
-            var y = 25 + k * 30f;
-            Art.Circle(c, 32, y, 11, Art.Rgb(16, 16, 18));
-            if (k != lit) { Art.Circle(c, 32, y, 8, Art.Rgb(60, 60, 64)); continue; }
-            using var glow = Art.Fill(color.WithAlpha(150));
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
-            c.DrawCircle(32, y, 16, glow);
-            Art.Circle(c, 32, y, 9, color);
-            Art.Circle(c, 29, y - 3, 3, Art.Shade(color, 0.6f));
-        }
     }
 
     private static void Indoor(SKCanvas c)

@@ -2,9 +2,15 @@ using EcoMetro.AssetForge;
 
 // Writes every generated image, sound and font of the game into the given assets folder.
 // Usage: AssetForge ASSETS_DIR [--contact-sheet] [--only STEP] [--tables DIR]
+//        AssetForge --colour-vision PICTURE PREFIX   (the picture as three kinds of colour blindness see it)
+if (args is ["--colour-vision", var picture, var prefix])
+{
+    ColourVision.WriteAll(picture, prefix);
+    return 0;
+}
 if (args.Length == 0 || args[0].StartsWith("--"))
 {
-    Console.Error.WriteLine("usage: EcoMetro.AssetForge ASSETS_DIR [--contact-sheet] [--only STEP] [--tables DIR]");
+    Console.Error.WriteLine("usage: EcoMetro.AssetForge ASSETS_DIR [--contact-sheet] [--only STEP] [--tables DIR] | --colour-vision PICTURE PREFIX");
     return 2;
 }
 var assets = Path.GetFullPath(args[0]);

@@ -25,11 +25,11 @@ public sealed class SeparateForge(ForgeContext ctx)
         Image("Cab-SpeedDisplay", 170, 100, cab.SpeedDisplay);
         Image("Cab-RouteMonitorMarker", 48, 30, CabArt.Marker);
         Image("Cab-PassengerCounter", 72, 44, CabArt.Counter);
-        Image("Signal-WarningPanel", 220, 380, CabArt.WarningPanel);
-        Image("Signal-WarningLamp-Green", 64, 64, c => CabArt.Lamp(c, Art.Rgb(60, 230, 90)));
-        Image("Signal-WarningLamp-Yellow", 64, 64, c => CabArt.Lamp(c, Art.Rgb(255, 200, 40)));
-        Image("Signal-WarningLamp-Red", 64, 64, c => CabArt.Lamp(c, Art.Rgb(255, 60, 50)));
-        Image("Signal-WarningLamp-White", 64, 64, c => CabArt.Lamp(c, Art.Rgb(245, 245, 245)));
+        Image("Signal-WarningPanel", 220, 380, SignalArt.WarningPanel);
+        Image("Signal-WarningLamp-Green", 64, 64, c => SignalArt.PanelLamp(c, SignalArt.Aspect.Clear));
+        Image("Signal-WarningLamp-Yellow", 64, 64, c => SignalArt.PanelLamp(c, SignalArt.Aspect.Caution));
+        Image("Signal-WarningLamp-Red", 64, 64, c => SignalArt.PanelLamp(c, SignalArt.Aspect.Stop));
+        Image("Signal-WarningLamp-White", 64, 64, c => SignalArt.PanelLamp(c, SignalArt.Aspect.Limit));
         Image("Signal-TrafficSign", 80, 80, CabArt.TrafficSign);
         Image("Signal-DigitalSign", 120, 60, c => CabArt.DigitalSign(c, 120, 60));
         Image("Signal-TunnelDigitalSign", 70, 44, c => CabArt.DigitalSign(c, 70, 44));

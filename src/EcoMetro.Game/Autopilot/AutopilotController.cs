@@ -151,8 +151,9 @@ public sealed class AutopilotController : Component
             ? new RunState(Engine.Scenes.ActiveName, (int)phase, -1, 0, 0, 0, false)
             : new RunState(Engine.Scenes.ActiveName, (int)phase, vehicle.vehicleMode, vehicle.vehicleSpeed, vehicle.stationsServiced,
                 driven?.totalStations ?? 0, driven?.boolGameoverGameplayBlocked ?? false);
-        // Time away from the window is no lack of progress: the run waits for it.
-        return progress.Stalled(state, vehicle is { vehicleSpeed: > 0 }, Engine.Input.Focused ? Time.UnscaledDeltaTime : 0);
+        // A viewer's pause left behind when the window lost the focus is no lack of progress: it waits for them.
+        var waitingForViewer = !Engine.Input.Focused && Time.TimeScale < 0.99f;
+        return progress.Stalled(state, vehicle is { vehicleSpeed: > 0 }, waitingForViewer ? 0 : Time.UnscaledDeltaTime);
     }
 
     /// <summary>Ends the run: lets go of every control and leaves the game with the reason in the report.</summary>

@@ -3,7 +3,6 @@ using EcoMetro.Game.Driving;
 using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Signals;
 using EcoMetro.Game.Track;
-using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Autopilot;
@@ -22,11 +21,8 @@ internal sealed class DrivePilot
     private readonly TrafficLightsController signals;
     private readonly PeopleController people;
     private readonly StopWindow window;
-    private readonly _PanelsController? panels;
     private readonly HumanDriver? human;
     private bool doorsKeyHeld, backHeld;
-    // A pause the window's loss made, not the viewer's: the run takes it back when the window returns.
-    private bool away, resumeWhenBack, pauseMenuWasOpen;
     private float helpShownFor;
     private float exchangeDoneFor;
 
@@ -40,27 +36,18 @@ internal sealed class DrivePilot
         signals = engine.FindComponent<TrafficLightsController>()!;
         window = new StopWindow(engine);
         people = game.Object.GetComponent<PeopleController>()!;
-        panels = engine.FindWithTag(Tags.Panels)?.GetComponent<_PanelsController>();
         if (human != null) this.human = new HumanDriver(engine, game, vehicle, window, human);
+        // Nobody sits at the window of a self-driving run: losing its focus does not stop the drive.
+        game.boolPauseWhenAway = false;
     }
 
     /// <summary>One frame of driving; releases every key once the run has ended.</summary>
     public void Update()
     {
-        FollowWindowFocus();
         if (backHeld)
         {
             controls.Hold(GameActions.Back, false);
             backHeld = false;
-        }
-        else if (resumeWhenBack && !away)
-        {
-            resumeWhenBack = false;
-            if (PauseMenuOpen)
-            {
-                controls.Hold(GameActions.Back, true);
-                backHeld = true;
-            }
         }
         else if (signals.objTrafficLightsHelp.ActiveInHierarchy && !game.boolGameoverGameplayBlocked)
         {
@@ -104,20 +91,6 @@ internal sealed class DrivePilot
                 Set(human != null ? human.Choose(PlannedPedal(withStation: false, human.WorstDelaySeconds), engine.Time.DeltaTime) : PlannedPedal(withStation: true, 0));
                 return;
         }
-    }
-
-    private bool PauseMenuOpen => panels != null && panels.objPauseMenu.ActiveSelf;
-
-    private void FollowWindowFocus()
-    {
-        if (!engine.Input.Focused)
-        {
-            if (!away) resumeWhenBack = !pauseMenuWasOpen;
-            away = true;
-            return;
-        }
-        away = false;
-        pauseMenuWasOpen = PauseMenuOpen;
     }
 
     private void PressDoors()

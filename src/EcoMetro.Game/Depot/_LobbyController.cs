@@ -4,10 +4,12 @@ using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Depot.LineChooser;
 using EcoMetro.Game.Depot.Paintshop;
 using EcoMetro.Game.Depot.RushHour;
+using EcoMetro.Game.Depot.Statistics;
 using EcoMetro.Game.Depot.TrainUpgrades;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Depot.DepotSettings;
@@ -42,7 +44,9 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     public SceneObject partChooseLine = null!, partPaintshop = null!;
     public SceneObject objCamera = null!;
     public CityMapController? ctrlCityMap;
-    public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!;
+    public StatsPageController? ctrlStatsPage;
+    public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!, objButtonWatchRecord = null!;
+    public TextLabel textButtonWatchRecord = null!;
     public TextLabel textCaptionLeft = null!, textButtonStart = null!, textStationsDiscovered = null!;
 
     public int[] arrayLinesStatus = new int[ProfileKeys.Lines];
@@ -69,6 +73,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         paint = new PaintshopPaint(this, ctrlGeneral, classVehicleColors);
         chooser = new LineChooserView(this, ctrlGeneral, ctrlPanels, ctrlResources, classLines, analytics);
         upgrades = new UpgradesView(this, ctrlGeneral, ctrlPanels, ctrlResources, analytics);
+        watchRecord = new WatchRecordOffer(this, ctrlGeneral, ctrlPanels);
     }
 
     protected override void OnStart()
@@ -97,6 +102,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         }
         HideAllRushHourTexts();
         UpdateLobby();
+        // A route left from the pause menu ends here: what it counted is kept.
+        PlayerStats.Of(Engine).Save();
         StartSequence("ienRushHourTimer", ienRushHourTimer());
     }
 
@@ -131,7 +138,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     private void BackOut()
     {
         if (ctrlPanels.BackOutOfTopmost()) return;
-        if (partPaintshop.ActiveSelf || objCamera.Transform.Position == CameraCityMap) SomeButtonTouched(DepotEvents.ChooseLine, 0);
+        var camera = objCamera.Transform.Position;
+        if (partPaintshop.ActiveSelf || camera == CameraCityMap || camera == CameraStats) SomeButtonTouched(DepotEvents.ChooseLine, 0);
         else SomeButtonTouched(DepotEvents.PauseMenu, 0);
     }
 
@@ -182,6 +190,12 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
                 objCamera.Transform.Position = CameraCityMap;
                 break;
             case DepotEvents.Paintshop: OpenPaintshop(); break;
+            case DepotEvents.Statistics:
+                objCamera.Transform.Position = CameraStats;
+                ctrlStatsPage?.Show(achievements: false);
+                break;
+            case DepotEvents.StatisticsPage: ctrlStatsPage?.Show(achievements: false); break;
+            case DepotEvents.AchievementsPage: ctrlStatsPage?.Show(achievements: true); break;
             case DepotEvents.ZeroPaint: paint.Apply(PaintshopPaint.Change.Zero, buttonID); break;
             case DepotEvents.DefaultPaint: paint.Apply(PaintshopPaint.Change.Default, buttonID); break;
             case DepotEvents.RandomPaint: paint.Apply(PaintshopPaint.Change.Random, buttonID); break;
@@ -195,6 +209,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
                 }
                 break;
             case DepotEvents.Start: ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Game); break;
+            case DepotEvents.WatchRecord: watchRecord.Press(); break;
             default:
                 var upgrade = DepotUpgrade.IndexOfButtonEvent(stringEvent);
                 if (upgrade >= 0) upgrades.BuyUpgrade(upgrade);

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Profile;
@@ -42,6 +43,9 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
 
     /// <summary>The run has ended; driving input is ignored from then on.</summary>
     public bool boolGameoverGameplayBlocked;
+
+    /// <summary>Leaving the window pauses the run; a self-driving run (nobody at the window) drives on.</summary>
+    public bool boolPauseWhenAway = true;
 
     public bool boolMouseForwardTouched, boolMouseBrakeTouched;
     public bool boolKeyboardForwardTouched, boolKeyboardBrakeTouched;
@@ -101,6 +105,7 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
         SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
 
         buttons.SetSpeedSteps(ctrlGeneral.accelerationLevel, ctrlGeneral.brakesLevel);
+        PlayerStats.Of(Engine).RouteStarted(ctrlGeneral.chosenLine, boolForwardOppositeRoute);
         buttons.UpdateDoorsButton();
     }
 
@@ -115,7 +120,7 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
 
     protected override void OnUpdate()
     {
-        if (!Engine.Input.Focused) PauseWhileAway();
+        if (!Engine.Input.Focused && boolPauseWhenAway) PauseWhileAway();
         HandleBackKey();
         if (Engine.Input.IsActionPressed(GameActions.Help) && (ctrlTrafficLights.objTrafficLightsHelp.ActiveSelf || Playing))
             SomeButtonTouched(DrivingEvents.Help, 0);
@@ -182,6 +187,7 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
         if (ctrlVehicle.stationsServiced + 1 < totalStations) ctrlPeople.PreparePeopleForTheNextStation();
         ShowWagonsInStation();
         books.KeepRecords(actualStation, totalStations, CurrentRouteTime);
+        RouteEvents.Of(Engine).Serve(ctrlVehicle.stationsServiced, totalStations);
         delayTime = 0;
     }
 

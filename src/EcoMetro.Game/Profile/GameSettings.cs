@@ -17,7 +17,7 @@ public sealed record GameSettings(
     string AppKeyIOS, string AppKeyGooglePlay, bool AdsSimulatedFill = true, string AdsSimulatedFailure = "none",
     bool AntiAliasing = false)
 {
-    public const string FileName = "settings.json";
+    public const string FileName = ProfileFiles.Settings;
 
     /// <summary>The settings files in the order they apply: the one shipped beside the game, then the profile's.</summary>
     public static string[] Files(string profileDir) =>
@@ -46,7 +46,12 @@ public sealed record GameSettings(
         Dictionary<string, string> values;
         try
         {
-            values = ParseFile(path);
+            values = ParseFile(path, log);
+        }
+        catch (FileInUseException e)
+        {
+            log.Fault(StorageFault.InUse("settings", e, "its settings do not apply"));
+            return this;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
@@ -80,10 +85,11 @@ public sealed record GameSettings(
         return result;
     }
 
-    private static Dictionary<string, string> ParseFile(string path)
+    private static Dictionary<string, string> ParseFile(string path, GameLog log)
     {
         using var doc = JsonDocument.Parse(BoundedText.Read(path));
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one JSON object");
+        DuplicateKeys.Report(doc.RootElement, path, log.Fault);
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var p in doc.RootElement.EnumerateObject())
         {

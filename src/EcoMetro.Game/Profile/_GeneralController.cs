@@ -1,5 +1,6 @@
 using System.Globalization;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Profile.ProfileKeys;
@@ -57,11 +58,24 @@ public sealed class _GeneralController : Component
     private _PanelsController? ctrlPanels;
     private readonly UnsavedProgressNotice unsavedNotice = new();
 
+    /// <summary>Pays coins into the balance (held within the saved int) and counts where they came from.</summary>
+    public void Earn(int coins, CoinSource source)
+    {
+        gameCurrencyBackend = Coins.Add(gameCurrencyBackend, coins);
+        PlayerStats.Of(Engine).CoinsPaid(source, coins);
+    }
+
+    /// <summary>Takes a price from the balance.</summary>
+    public void Spend(int coins) => gameCurrencyBackend = Coins.Add(gameCurrencyBackend, -coins);
+
     protected override void OnCreate()
     {
         prefs = Engine.Prefs;
         Load();
     }
+
+    /// <summary>Reads every field from the store again, dropping what was changed in memory since (after a replay).</summary>
+    public void Reload() => Load();
 
     /// <summary>
     /// Fills every field from the store; a missing key gives its default, and a value that is

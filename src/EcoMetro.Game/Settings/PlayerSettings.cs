@@ -12,7 +12,7 @@ namespace EcoMetro.Game.Settings;
 /// </summary>
 public sealed class PlayerSettings
 {
-    public const string FileName = "options.json";
+    public const string FileName = ProfileFiles.Options;
     public const int MaxVolume = 100, VolumeStep = 10;
 
     private static readonly ConditionalWeakTable<Engine, PlayerSettings> PerEngine = new();
@@ -76,10 +76,15 @@ public sealed class PlayerSettings
             using var doc = JsonDocument.Parse(BoundedText.Read(path));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold one JSON object");
+            DuplicateKeys.Report(root, path, engine.Log.Fault);
             MusicVolume = ReadVolume(root, "musicVolume", MusicVolume);
             EffectsVolume = ReadVolume(root, "effectsVolume", EffectsVolume);
             ReduceFlashing = ReadSwitch(root, "reduceFlashing", ReduceFlashing);
             savedStopGuide = ReadSwitch(root, "stopGuide", savedStopGuide);
+        }
+        catch (FileInUseException e)
+        {
+            engine.Log.Fault(StorageFault.InUse("settings", e, "default settings apply"));
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {

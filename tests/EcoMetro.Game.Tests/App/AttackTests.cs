@@ -52,6 +52,110 @@ public class AttackTests
         Assert.False(Directory.Exists(t["profile"]), "the run started before refusing");
     }
 
+    /// <summary>
+    /// An output aimed at what the game keeps or reads, from a folder laid out as: p/ the profile (a save,
+    /// a log, analytics), plink -> p, out/save.json -> ../p/prefs.json, out/pdir -> ../p, assets/ a
+    /// stand-in assets folder, in.txt an input script.
+    /// </summary>
+    public static TheoryData<string, string, string, string> OverwriteCases() => new()
+    {
+        { "--report", "p", "p/prefs.json", "is the game's own prefs.json in the profile folder" },
+        { "--report", "p", "p/game.log", "is the game's own game.log" },
+        { "--report", "p", "p/game.log.1", "is a file the game keeps beside its game.log" },
+        { "--report", "p", "p/analytics.jsonl", "is the game's own analytics.jsonl" },
+        { "--report", "p", "p/analytics.jsonl.1", "beside its analytics.jsonl" },
+        { "--report", "p", "p/.lock", "is the game's own .lock" },
+        { "--report", "p", "p/prefs.json.damaged-20270102T101010Z", "beside its prefs.json" },
+        { "--report", "p", "p/controls.json.tmp", "beside its controls.json" },
+        { "--report", "p", "p/stats.json", "is the game's own stats.json" },
+        { "--report", "p", "p/crash-20270102T101010Z.txt", "is a crash report the game keeps" },
+        { "--report", "p", "p/records/line-1.json", "is inside the records folder" },
+        { "--record-input", "p", "p/prefs.json", "is the game's own prefs.json" },
+        { "--record-input", "p", "out/save.json", "leads to {p}/prefs.json, which is the game's own prefs.json" },
+        { "--record-input", "p", "out/pdir/analytics.jsonl", "leads to {p}/analytics.jsonl, which is the game's own analytics.jsonl" },
+        { "--report", "plink", "p/window.json", "is the game's own window.json" },
+        { "--report", "p", "plink/options.json", "leads to {p}/options.json" },
+        { "--screenshot", "p", "p/prefs.json.damaged-1.png", "beside its prefs.json" },
+        { "--record-input", "p", "in.txt", "is the input script the run reads" },
+        { "--report", "p", "assets/tables/Lines.csv", "is inside the assets folder the run reads" },
+        { "--report", "p", "assets", "is inside the assets folder the run reads" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverwriteCases))]
+    public void An_output_onto_a_file_the_game_keeps_or_reads_is_refused_and_changes_nothing(string option, string profile, string output, string says)
+    {
+        using var t = new TempFolder();
+        var p = Directory.CreateDirectory(t["p"]).FullName;
+        File.WriteAllText(Path.Combine(p, "prefs.json"), """{"Currency":16800}""");
+        File.WriteAllText(Path.Combine(p, "game.log"), "scene B_Lobby\n");
+        File.WriteAllText(Path.Combine(p, "analytics.jsonl"), """{"time":"2027-01-02T10:10:10Z","event":"start"}""" + "\n");
+        Directory.CreateDirectory(t["out"]);
+        Directory.CreateDirectory(t["assets/tables"]);
+        File.WriteAllText(t["assets/tables/Lines.csv"], "ID,Name\n");
+        File.WriteAllText(t["in.txt"], "# nothing\n");
+        File.CreateSymbolicLink(t["plink"], "p");
+        File.CreateSymbolicLink(t["out/save.json"], "../p/prefs.json");
+        File.CreateSymbolicLink(t["out/pdir"], "../p");
+        var before = Snapshot(t.Path);
+
+        string[] args = ["--profile-dir", t[profile], "--frames", "2", "--assets", t["assets"], "--input-script", t["in.txt"], option, t[output]];
+        // A screenshot needs a window: the check comes before the missing display would be noticed.
+        var (code, _, err) = GameProcess.Run(false, option == "--screenshot" ? [.. args, "--screenshot-frame", "1"] : ["--headless", .. args]);
+        Assert.True(code == 2, $"exit {code}: {err}");
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"EcoMetro: option {option}: {t[output]} ", line);
+        Assert.Contains(says.Replace("{p}", p), line);
+        Assert.Equal(before, Snapshot(t.Path));
+    }
+
+    [Theory]
+    [InlineData("prefs.json", """{"Currency": 5, "FirstRun": "false", "Currency": 16800}""", "key 'Currency' appears 2 times")]
+    [InlineData("options.json", """{"musicVolume": 10, "musicVolume": 40}""", "key 'musicVolume' appears 2 times")]
+    [InlineData("controls.json", """{"doors": {"keys": ["Q"], "keys": ["X"]}}""", "key 'doors.keys' appears 2 times")]
+    [InlineData("settings.json", """{"stringURL_Website": "https://a.example", "stringURL_Website": "https://b.example"}""", "key 'stringURL_Website' appears 2 times")]
+    public void A_key_written_twice_in_a_player_file_is_reported_and_the_file_kept(string file, string json, string says)
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        File.WriteAllText(Path.Combine(profile, file), json);
+        var (code, _, err) = GameProcess.Run(false, Headless(profile));
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Contains(err.Split('\n'), l => l.StartsWith("fault ") && l.Contains(file) && l.Contains(says) && l.EndsWith("; the last value is read"));
+        Assert.Empty(Directory.GetFiles(profile, file + ".damaged-*"));
+    }
+
+    [FakeClockTheory]
+    [InlineData("@9999-12-31 23:59:58", "9999-12-31T23:59:5")]
+    [InlineData("@9999-12-31 23:59:59 x20", "9999-12-31T23:59:59")]
+    [InlineData("@1969-07-20 20:17:40", "1969-07-20T20:17:4")]
+    [InlineData("@0001-01-01 00:00:00", "0001-01-01T00:00:0")]
+    public void A_clock_at_the_edge_of_the_calendar_drives_a_whole_route_and_stamps_its_events(string clock, string stamped)
+    {
+        using var t = new TempFolder();
+        var environment = new Dictionary<string, string> { ["LD_PRELOAD"] = FakeClockTheoryAttribute.Library, ["FAKETIME"] = clock };
+        var (code, _, err) = GameProcess.Run(false, environment, "--headless", "--autopilot", "--line", "1", "--seed", "1", "--profile-dir", t["profile"], "--assets", GameProcess.Assets);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.DoesNotContain("unexpected error", err);
+        Assert.Empty(Directory.GetFiles(t["profile"], "crash-*"));
+        var events = File.ReadAllLines(Path.Combine(t["profile"], "analytics.jsonl"));
+        Assert.NotEmpty(events);
+        Assert.All(events, e => Assert.StartsWith(stamped, JsonDocument.Parse(e).RootElement.GetProperty("time").GetString()));
+    }
+
+    [Fact]
+    public void Two_outputs_onto_one_file_are_refused()
+    {
+        using var t = new TempFolder();
+        var (code, _, err) = GameProcess.Run(false, [.. Headless(t["profile"]), "--report", t["r.json"], "--record-input", t["r.json"]]);
+        Assert.True(code == 2, $"exit {code}: {err}");
+        Assert.Contains($"EcoMetro: option --record-input: {t["r.json"]} is the file --report writes", err);
+    }
+
+    private static string Snapshot(string folder) => string.Join("\n",
+        Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(f => new FileInfo(f) is { LinkTarget: { } link } ? $"{f} -> {link}" : File.Exists(f) ? $"{f}: {File.ReadAllText(f)}" : f + "/"));
+
     [Theory]
     [InlineData("--report")]
     [InlineData("--record-input")]
@@ -70,10 +174,10 @@ public class AttackTests
     {
         using var t = new TempFolder();
         var profile = Directory.CreateDirectory(t["profile"]).FullName;
-        using var first = GameProcess.Start(false, [.. Headless(profile), "--frames", "100000000"]);
+        using var first = GameProcess.Start(false, [.. Headless(profile, frames: 100_000_000)]);
         try
         {
-            WaitUntilLocked(Path.Combine(profile, ".lock"), first);
+            WaitUntilLocked(first);
             var log = File.ReadAllText(Path.Combine(profile, "game.log"));
 
             foreach (var second in new[] { Headless(profile), ["--validate-content", "--profile-dir", profile] })
@@ -138,7 +242,7 @@ public class AttackTests
         using var t = new TempFolder();
         var profile = Directory.CreateDirectory(t["profile"]).FullName;
         File.CreateSymbolicLink(Path.Combine(profile, file), "/dev/zero");
-        var (code, _, err) = GameProcess.Run(false, [.. Headless(profile), "--frames", "3"]);
+        var (code, _, err) = GameProcess.Run(false, Headless(profile, frames: 3));
         Assert.True(code == 0, $"exit {code}: {err}");
         Assert.Contains(err.Split('\n'), l => l.StartsWith("fault ") && l.Contains(file) && l.Contains("holds more than"));
         Assert.Equal("/dev/zero", new FileInfo(Assert.Single(Directory.GetFiles(profile, file + ".damaged-*"))).LinkTarget);
@@ -260,7 +364,8 @@ public class AttackTests
         Assert.Equal(fault, log.Any(l => l.StartsWith($"fault window size --size {size}") && l.EndsWith($"opened at {width}x{height}")));
     }
 
-    private static string[] Headless(string profile) => ["--headless", "--frames", "1", "--profile-dir", profile, "--assets", GameProcess.Assets];
+    private static string[] Headless(string profile, int frames = 1) =>
+        ["--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--profile-dir", profile, "--assets", GameProcess.Assets];
 
     private static string[] Scripted(TempFolder t, string script)
     {
@@ -268,24 +373,12 @@ public class AttackTests
         return [.. Headless(t["profile"]), "--input-script", t["in.txt"]];
     }
 
-    private static void WaitUntilLocked(string lockFile, Process holder)
+    /// <summary>The game takes the profile's lock before it opens its log, so its first log line means the lock is held.</summary>
+    private static void WaitUntilLocked(Process holder)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            Assert.False(holder.HasExited, "the first game ended before taking its lock");
-            try
-            {
-                if (File.Exists(lockFile) && File.Exists(Path.Combine(Path.GetDirectoryName(lockFile)!, "game.log")))
-                    using (new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
-            }
-            catch (IOException)
-            {
-                return;
-            }
-            Thread.Sleep(50);
-        }
-        Assert.Fail("the first game never took the profile's lock");
+        while (holder.StandardError.ReadLine() is { } line)
+            if (line.StartsWith("scene ", StringComparison.Ordinal)) return;
+        Assert.Fail($"the first game ended (exit {holder.ExitCode}) before taking the profile's lock");
     }
 
     private static string AssetsCopy(TempFolder t)
@@ -311,5 +404,16 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     public WindowTheoryAttribute()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "no display (DISPLAY unset): run under xvfb-run to open the window";
+    }
+}
+
+/// <summary>Runs only where libfaketime is installed (the CI installs it); skipped with the reason otherwise.</summary>
+public sealed class FakeClockTheoryAttribute : TheoryAttribute
+{
+    public const string Library = "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1";
+
+    public FakeClockTheoryAttribute()
+    {
+        if (!File.Exists(Library)) Skip = $"no {Library}: install the faketime package to set the game's clock";
     }
 }

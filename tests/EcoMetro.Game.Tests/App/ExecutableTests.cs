@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace EcoMetro.Game.Tests.App;
@@ -6,29 +5,9 @@ namespace EcoMetro.Game.Tests.App;
 /// <summary>Runs the real executable as a separate process, as a player's machine would.</summary>
 public class ExecutableTests
 {
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var dll = typeof(EcoMetro.AppOptions).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) p.Kill(entireProcessTree: true);
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => GameProcess.Run(false, args);
 
-    private static string Assets => Path.Combine(RepoRoot(), "assets");
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "EcoMetro.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("repository root (EcoMetro.slnx) not found");
-    }
+    private static string Assets => GameProcess.Assets;
 
     [Fact]
     public void Headless_run_without_a_display_saves_the_first_run_profile_and_logs_the_scenes()
@@ -78,6 +57,28 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void A_window_the_system_cannot_give_is_one_line_naming_the_driver_needed_and_a_crash_report()
+    {
+        // A display no server answers: the window system refuses the window, as a driver without OpenGL 3.3 does.
+        var display = Enumerable.Range(4242, 100).Select(n => $":{n}").First(d => !File.Exists($"/tmp/.X11-unix/X{d[1..]}"));
+        var profile = Directory.CreateTempSubdirectory("ecometro-exe-").FullName;
+        try
+        {
+            var (code, _, err) = GameProcess.RunOnDisplay(display, "--profile-dir", profile, "--assets", Assets, "--frames", "5");
+            Assert.True(code == 1, $"exit {code}: {err}");
+            var said = Assert.Single(err.Split('\n'), l => l.StartsWith("EcoMetro: ", StringComparison.Ordinal));
+            Assert.Contains("OpenGL 3.3", said);
+            var report = Assert.Single(Directory.GetFiles(profile, "crash-*.txt"));
+            Assert.EndsWith(report, said.TrimEnd());
+            Assert.Contains(display, File.ReadAllText(report));
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_bad_option_exits_with_code_2_and_one_line()
     {
         var (code, _, err) = Run("--frames", "many");
@@ -88,7 +89,7 @@ public class ExecutableTests
     [Fact]
     public void Version_prints_the_one_version_of_the_build_and_exits()
     {
-        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepoRoot(), "Directory.Build.props"));
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(TestGame.RepoRoot, "Directory.Build.props"));
         var version = props.Descendants("Version").Single().Value;
         var (code, output, _) = Run("--version");
         Assert.Equal(0, code);

@@ -35,6 +35,8 @@ public class OptionsTests
     [InlineData("--autopilot --reaction-ms 300", "options --reaction-ms and --jitter-ms need --pilot human")]
     [InlineData("--autopilot --pilot human --jitter-ms -5", "option --jitter-ms: '-5'")]
     [InlineData("--stop-guide maybe", "option --stop-guide: 'maybe' is not one of")]
+    [InlineData("--watch-record 22", "option --watch-record: '22'")]
+    [InlineData("--watch-record 1 --autopilot", "option --watch-record replays a record; it does not go with --autopilot")]
     [InlineData("--screenshot-frame 5", "option --screenshot-frame needs --screenshot")]
     [InlineData("--headless --screenshot a.png", "option --screenshot needs a window")]
     [InlineData("--screenshot shot.jpg", "option --screenshot: 'shot.jpg' is not a .png file")]
@@ -42,6 +44,11 @@ public class OptionsTests
     [InlineData("--frames 10 --screenshot a.png --screenshot-frame 10", "option --screenshot-frame: frame 10 is never reached")]
     [InlineData("--input-script /nonexistent/script.txt", "option --input-script: no file")]
     [InlineData("--assets /nonexistent/assets", "option --assets: no folder")]
+    [InlineData("--headless", "option --headless: nothing would end the run")]
+    [InlineData("--headless --seed 4 --uncapped", "option --headless: nothing would end the run")]
+    [InlineData("--frames 3 --frames 4", "option --frames is given twice")]
+    [InlineData("--headless --frames 1 --headless", "option --headless is given twice")]
+    [InlineData("-h --help", "option --help is given twice")]
     public void A_bad_option_is_refused_with_a_message_naming_it(string line, string message)
     {
         var error = Assert.Throws<OptionException>(() => AppOptions.Parse(line.Split(' ')));

@@ -15,7 +15,7 @@ public class AnalyticsTests
         Assert.Same(analytics, Analytics.Of(game.Engine));
         string[] sent = [AnalyticsEvents.GameRated, AnalyticsEvents.LineUnlocked(12), AnalyticsEvents.RewardedVideosStarted(5)!];
         foreach (var name in sent) analytics.Send(name);
-        analytics.Flush();
+        analytics.Flush(Timeout.InfiniteTimeSpan);
 
         var lines = File.ReadAllLines(Path.Combine(game.ProfileDir, Analytics.FileName));
         Assert.Equal(sent, lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
@@ -41,7 +41,7 @@ public class AnalyticsTests
         Assert.Contains("fault analytics queue full: dropped 2020_Event9 (7 dropped so far)", log.Lines);
 
         stalled.Release();
-        analytics.Flush();
+        analytics.Flush(Timeout.InfiniteTimeSpan);
         Assert.Equal(["2020_Event0", "2020_Event1", "2020_Event2"],
             stalled.Lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
         Assert.Contains("analytics dropped 7 events (queue full)", log.Lines);
@@ -59,6 +59,37 @@ public class AnalyticsTests
         Assert.Null(AnalyticsEvents.UpgradeLevelPurchased(AnalyticsEvents.Brakes, 2));
         Assert.Null(AnalyticsEvents.RewardedVideosFinished(6));
         Assert.Equal(23 + 6 + 21 + 20 + 12, all.Count);
+    }
+
+    [Fact]
+    public void Past_a_megabyte_the_file_is_turned_over_keeping_one_older_file()
+    {
+        using var game = new TestGame();
+        var path = Path.Combine(game.ProfileDir, Analytics.FileName);
+        File.WriteAllText(path + ".1", "oldest\n");
+        var full = new string('x', (int)Analytics.RotateBytes - 1) + "\n";
+        File.WriteAllText(path, full);
+        var analytics = Analytics.Of(game.Engine);
+
+        analytics.Send("2020_First");
+        analytics.Flush();
+        analytics.Send("2020_Second");
+        analytics.Flush();
+
+        Assert.Equal(full, File.ReadAllText(path + ".1"));
+        Assert.Equal(["2020_First", "2020_Second"], File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+    }
+
+    [Fact]
+    public void A_full_disk_loses_the_events_once_told_and_holds_no_flush_up()
+    {
+        var log = new GameLog(null, null);
+        var analytics = new Analytics(log, () => new DateTime(2026, 12, 23, 6, 0, 0),
+            () => new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite)));
+        for (var i = 0; i < 3; i++) analytics.Send("2020_Event" + i);
+        analytics.Flush();
+        Assert.Single(log.Lines, l => l.StartsWith("fault analytics could not be written: the disk is full", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("not written at flush"));
     }
 
     /// <summary>A writer that holds the first line until released, as a slow disk would.</summary>
