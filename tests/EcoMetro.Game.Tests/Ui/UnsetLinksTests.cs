@@ -6,6 +6,8 @@ using EcoMetro.Platform;
 namespace EcoMetro.Game.Tests.Ui;
 
 /// <summary>A link the settings leave empty is not set: the button that would open it is not offered.</summary>
+/// <remarks>The links are class-wide values, as the edition is: these run alone with the edition tests.</remarks>
+[Collection(EditionCollection.Name)]
 public class UnsetLinksTests
 {
     private const string NoLinks = """
