@@ -16,19 +16,18 @@ internal static class CrashReport
     // The log lines that led up to the crash, for the report.
     private const int RecentLines = 200;
 
-    public static int Handle(Exception e, string? profileDir, GameLog? log, TextWriter err)
+    /// <param name="told">What the player is told instead of "an unexpected error", when the cause is known.</param>
+    public static int Handle(Exception e, string? profileDir, GameLog? log, TextWriter err, string? told = null)
     {
         log?.WriteQuiet($"crash {e}");
-        var file = profileDir != null ? TryWrite(e, profileDir, log) : null;
-        var summary = GameLog.Escape($"{e.GetType().Name}: {e.Message}");
-        err.WriteLine(file != null
-            ? $"EcoMetro: stopped by an unexpected error ({summary}); the details are in {file}"
-            : $"EcoMetro: stopped by an unexpected error ({summary})");
+        var file = profileDir != null ? TryWrite(e, profileDir, log, told) : null;
+        var what = told ?? $"stopped by an unexpected error ({GameLog.Escape($"{e.GetType().Name}: {e.Message}")})";
+        err.WriteLine(file != null ? $"EcoMetro: {what}; the details are in {file}" : $"EcoMetro: {what}");
         err.Flush();
         return ExitCode;
     }
 
-    private static string? TryWrite(Exception e, string profileDir, GameLog? log)
+    private static string? TryWrite(Exception e, string profileDir, GameLog? log, string? told)
     {
         var stamp = DamagedFile.Stamp();
         string path;
@@ -41,7 +40,7 @@ internal static class CrashReport
             return null;
         }
         var text = new StringBuilder();
-        text.AppendLine($"Eco City Metro stopped by an unexpected error at {stamp}");
+        text.AppendLine(told == null ? $"Eco City Metro stopped by an unexpected error at {stamp}" : $"Eco City Metro stopped at {stamp}: {told}");
         text.AppendLine($"command line: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
         text.AppendLine();
         text.AppendLine(e.ToString());

@@ -27,15 +27,23 @@ internal static class GameRun
             return ProfileInUse;
         }
         using var log = new GameLog(Path.Combine(profileDir, ProfileFiles.Log), Console.Error);
+        if (held.KeptLink is { } link) log.Fault(link);
         try
         {
             return Run(options, profileDir, assetsDir, script, log);
+        }
+        catch (WindowUnavailableException e)
+        {
+            return CrashReport.Handle(e, profileDir, log, Console.Error, WindowUnavailableException.Needed);
         }
         catch (Exception e)
         {
             return CrashReport.Handle(e, profileDir, log, Console.Error);
         }
     }
+
+    /// <summary>The sizes a window system picks its title bar, task bar and switcher icons from.</summary>
+    private static readonly int[] WindowIconSizes = [16, 32, 48, 64, 128, 256];
 
     /// <summary>Exit code of a start refused because another game holds the profile.</summary>
     public const int ProfileInUse = 1;
@@ -59,6 +67,7 @@ internal static class GameRun
                 Console.Error.WriteLine("EcoMetro: no display found (DISPLAY is not set). Run with --headless, or start it under xvfb-run.");
                 return 1;
             }
+            if (WindowProbe.Problem(log) is { } noWindow) throw new WindowUnavailableException(noWindow);
             // Opened no larger than the default, so an asked-for size reaches the window system only after fitting it to the monitor.
             backend = window = new RaylibBackend(Math.Min(options.Width, AppOptions.DefaultWidth), Math.Min(options.Height, AppOptions.DefaultHeight), "Eco City Metro",
                 fontBase, log.Fault, vsync: !options.Uncapped,
@@ -77,6 +86,7 @@ internal static class GameRun
             }
             else if (WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
                 log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
+            WindowIcon.Set(WindowIconSizes.Select(size => Path.Combine(assetsDir, "Icon", $"EcoMetro-{size}.png")), log.Fault);
             var shown = window;
             shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Write);
         }

@@ -1,5 +1,6 @@
 using EcoMetro;
 
+if (WindowProbe.IsTrial) return WindowProbe.RunTrial();
 try
 {
     var options = AppOptions.Parse(args);
@@ -10,7 +11,7 @@ try
     }
     if (options.Version)
     {
-        Console.WriteLine("Eco City Metro " + EcoMetro.Game.Core.GameVersion.Text);
+        Console.WriteLine($"Eco City Metro {EcoMetro.Game.Core.GameVersion.Text} ({options.Edition} edition)");
         return 0;
     }
     return GameRun.Execute(options);

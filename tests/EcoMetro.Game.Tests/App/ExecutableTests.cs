@@ -57,6 +57,28 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void A_window_the_system_cannot_give_is_one_line_naming_the_driver_needed_and_a_crash_report()
+    {
+        // A display no server answers: the window system refuses the window, as a driver without OpenGL 3.3 does.
+        var display = Enumerable.Range(4242, 100).Select(n => $":{n}").First(d => !File.Exists($"/tmp/.X11-unix/X{d[1..]}"));
+        var profile = Directory.CreateTempSubdirectory("ecometro-exe-").FullName;
+        try
+        {
+            var (code, _, err) = GameProcess.RunOnDisplay(display, "--profile-dir", profile, "--assets", Assets, "--frames", "5");
+            Assert.True(code == 1, $"exit {code}: {err}");
+            var said = Assert.Single(err.Split('\n'), l => l.StartsWith("EcoMetro: ", StringComparison.Ordinal));
+            Assert.Contains("OpenGL 3.3", said);
+            var report = Assert.Single(Directory.GetFiles(profile, "crash-*.txt"));
+            Assert.EndsWith(report, said.TrimEnd());
+            Assert.Contains(display, File.ReadAllText(report));
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_bad_option_exits_with_code_2_and_one_line()
     {
         var (code, _, err) = Run("--frames", "many");
@@ -64,13 +86,15 @@ public class ExecutableTests
         Assert.Equal("EcoMetro: option --frames: 'many' is not a whole number from 1 to 9223372036854775807", err.Trim());
     }
 
-    [Fact]
-    public void Version_prints_the_one_version_of_the_build_and_exits()
+    [Theory]
+    [InlineData(new[] { "--version" }, "googleplay")]
+    [InlineData(new[] { "--edition", "steam", "--version" }, "steam")]
+    public void Version_prints_the_one_version_of_the_build_and_the_edition_it_runs_as(string[] args, string edition)
     {
         var props = System.Xml.Linq.XDocument.Load(Path.Combine(TestGame.RepoRoot, "Directory.Build.props"));
         var version = props.Descendants("Version").Single().Value;
-        var (code, output, _) = Run("--version");
+        var (code, output, _) = Run(args);
         Assert.Equal(0, code);
-        Assert.Equal("Eco City Metro " + version, output.Trim());
+        Assert.Equal($"Eco City Metro {version} ({edition} edition)", output.Trim());
     }
 }
