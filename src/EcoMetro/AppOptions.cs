@@ -27,6 +27,7 @@ public sealed record AppOptions
     public bool ValidateContent { get; init; }
     public string? InputScriptPath { get; init; }
     public string? RecordInputPath { get; init; }
+    public string? AudioOutPath { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -53,6 +54,7 @@ public sealed record AppOptions
           --validate-content       check every table row, resource name and file, print faults, exit 0 or 1
           --input-script FILE      replay timed input: FRAME key-down KEY | key-up KEY | press X Y | release X Y
           --record-input FILE      write the player's input in the same format
+          --audio-out FILE         mix every sound the run plays into a WAV file (headless too)
           --version                print the version and exit
           --help                   this text
         """;
@@ -90,6 +92,7 @@ public sealed record AppOptions
                 "--validate-content" => o with { ValidateContent = true },
                 "--input-script" => o with { InputScriptPath = Value() },
                 "--record-input" => o with { RecordInputPath = Value() },
+                "--audio-out" => o with { AudioOutPath = Value() },
                 "--help" or "-h" => o with { Help = true },
                 "--version" => o with { Version = true },
                 _ => throw new OptionException($"unknown option {name} (see --help)"),
@@ -105,6 +108,8 @@ public sealed record AppOptions
             throw new OptionException($"option --screenshot: '{o.ScreenshotPath}' is not a .png file");
         if (o.ScreenshotPath != null && o.Frames is { } frames && (o.ScreenshotFrame ?? DefaultScreenshotFrame) >= frames)
             throw new OptionException($"option --screenshot-frame: frame {o.ScreenshotFrame ?? DefaultScreenshotFrame} is never reached with --frames {frames} (frames count from 0)");
+        if (o.AudioOutPath != null && !o.AudioOutPath.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
+            throw new OptionException($"option --audio-out: '{o.AudioOutPath}' is not a .wav file");
         if (o.InputScriptPath != null && !File.Exists(o.InputScriptPath))
             throw new OptionException($"option --input-script: no file {o.InputScriptPath}");
         if (o.AssetsDir != null && !Directory.Exists(o.AssetsDir))

@@ -24,7 +24,7 @@ internal static class WavHeader
         }
     }
 
-    private static (float, string?) Read(Stream file)
+    public static (float Seconds, string? Problem) Read(Stream file)
     {
         var length = file.Length;
         Span<byte> head = stackalloc byte[12];
