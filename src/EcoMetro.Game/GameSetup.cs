@@ -4,6 +4,7 @@ using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Depot;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Records;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
 using EcoMetro.Game.Ui;
@@ -22,20 +23,29 @@ public static class GameSetup
         PlayerSettings.Of(engine);
 
         engine.Scenes.Register(SceneNames.Intro, options.Autopilot ? WithAutopilot(options) : IntroSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Lobby, options.WatchRecordLine is { } watch
+            ? RecordRunsSetup.DepotThenWatch(engine, watch, options.WatchRecordDirection)
+            : LobbySceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Shop, ShopSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.Game, GameSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Game, RecordRunsSetup.BuildDrive);
 
         // Faults of the data are named once at launch; the game starts anyway and copes where it can.
         foreach (var fault in ContentCheck.Run(engine)) engine.Resources.Report(fault);
         if (options.Autopilot) AutopilotLaunch.ApplyDirection(engine, options);
     }
 
-    /// <summary>What the run report adds about the route the autopilot drove (nothing otherwise).</summary>
-    public static IReadOnlyDictionary<string, object?> ReportFields(Engine engine) =>
-        engine.FindWithTag(AutopilotController.Tag)?.GetComponent<AutopilotController>() is { } pilot
-            ? AutopilotLaunch.Report(pilot)
+    /// <summary>What the run report adds about the route driven: the autopilot's account of it, and its time as the record counts it.</summary>
+    public static IReadOnlyDictionary<string, object?> ReportFields(Engine engine)
+    {
+        var fields = engine.FindWithTag(AutopilotController.Tag)?.GetComponent<AutopilotController>() is { } pilot
+            ? new Dictionary<string, object?>(AutopilotLaunch.Report(pilot))
             : new Dictionary<string, object?>();
+        RecordRunsSetup.AddReportFields(engine, fields);
+        return fields;
+    }
+
+    /// <summary>Why the replay the command line asked for could not be shown, or none.</summary>
+    public static string? WatchProblem(Engine engine) => RecordRuns.Of(engine).WatchProblem;
 
     private static Action<Engine> WithAutopilot(GameOptions options) => engine =>
     {

@@ -38,12 +38,12 @@ internal sealed class FontAtlas : IDisposable
             problem = e.Message;
             return null;
         }
-        if (ResourceFile.ImageProblem(png) is { } bad)
+        if (ResourceFile.ReadImage(png, out var bad) is not { } bytes)
         {
             problem = $"font atlas image unusable: {png} {bad}";
             return null;
         }
-        var texture = TextureUpload.Load(png);
+        var texture = TextureUpload.Load(bytes);
         if (texture.Id == 0)
         {
             problem = $"font atlas image unreadable: {png}";

@@ -70,12 +70,14 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (sounds.TryGetValue(clip.Path, out var s)) return s.FrameCount > 0 ? s : null;
         // A file that fails the checks (reported by the clip) never reaches the decoder.
-        if (clip.Problem != null)
+        if (clip.ReadChecked() is not { } wav)
         {
             sounds[clip.Path] = default;
             return null;
         }
-        s = Raylib_cs.Raylib.LoadSound(clip.Path);
+        var wave = Raylib_cs.Raylib.LoadWaveFromMemory(".wav", wav);
+        s = Raylib_cs.Raylib.LoadSoundFromWave(wave);
+        Raylib_cs.Raylib.UnloadWave(wave);
         if (s.FrameCount == 0) fault($"sound could not be loaded: '{clip.Name}' ({clip.Path})");
         sounds[clip.Path] = s;
         return s.FrameCount > 0 ? s : null;

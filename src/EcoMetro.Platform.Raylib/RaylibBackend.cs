@@ -30,6 +30,9 @@ public sealed class RaylibBackend : IBackend
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(width, height, title);
+        // Without a display or an OpenGL 3.3 context there is no window, and any further call would crash.
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new WindowUnavailableException($"no {width}x{height} window with an OpenGL 3.3 context could be opened on display '{DisplayName()}'");
         Raylib_cs.Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (pause and back), not to closing the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
@@ -40,10 +43,27 @@ public sealed class RaylibBackend : IBackend
         audio = new RaylibAudio(fault);
     }
 
+    /// <summary>
+    /// Opens and closes a hidden window: false when the display or an OpenGL 3.3 context is missing.
+    /// Raylib then crashes inside InitWindow rather than return, so ask this in a process of its own.
+    /// </summary>
+    public static bool TryHiddenWindow()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib_cs.Raylib.InitWindow(64, 64, "Eco City Metro");
+        if (!Raylib_cs.Raylib.IsWindowReady()) return false;
+        Raylib_cs.Raylib.CloseWindow();
+        return true;
+    }
+
     public static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ||
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
+
+    private static string DisplayName() =>
+        Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") ?? Environment.GetEnvironmentVariable("DISPLAY") ?? (OperatingSystem.IsWindows() ? "Windows desktop" : "system");
 
     public bool IsHeadless => false;
 
@@ -98,14 +118,30 @@ public sealed class RaylibBackend : IBackend
 
     public void SceneLeft() => textures.Release();
 
-    public bool SaveScreenshot(string path)
+    /// <summary>Encodes the screen as PNG in memory and writes it from C#, so a path beyond ASCII works on every system.</summary>
+    public unsafe bool SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var image = Raylib_cs.Raylib.LoadImageFromScreen();
-        var ok = Raylib_cs.Raylib.ExportImage(image, full);
+        var size = 0;
+        var png = (byte*)null;
+        fixed (byte* type = ".png\0"u8) png = Raylib_cs.Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
         Raylib_cs.Raylib.UnloadImage(image);
-        return ok;
+        if (png == null) return false;
+        try
+        {
+            File.WriteAllBytes(full, new ReadOnlySpan<byte>(png, size));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.MemFree(png);
+        }
     }
 
     public IWindowControl Window => window ??= new RaylibWindow(this);

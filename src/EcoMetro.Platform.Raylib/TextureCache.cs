@@ -29,7 +29,8 @@ internal sealed class TextureCache : IDisposable
 
     private Texture2D? Load(Sprite sprite)
     {
-        var t = TextureUpload.Load(sprite.Path);
+        if (sprite.ReadChecked() is not { } png) return null;
+        var t = TextureUpload.Load(png);
         if (t.Id == 0)
         {
             fault($"image could not be loaded: '{sprite.Name}' ({sprite.Path})");

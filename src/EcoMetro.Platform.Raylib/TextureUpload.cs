@@ -3,16 +3,16 @@ using Raylib_cs;
 namespace EcoMetro.Platform.Raylib;
 
 /// <summary>
-/// Loads an image file into a texture. A picture of greys only (white text and shapes that are tinted
+/// Decodes a PNG file's bytes (read and checked in C#, so raylib never opens a path) into a texture. A picture of greys only (white text and shapes that are tinted
 /// when drawn) goes up as grey and alpha, half the memory of four channels; the shader reads it back as
 /// the same colours.
 /// </summary>
 internal static unsafe class TextureUpload
 {
-    /// <summary>The file's texture; id 0 when it cannot be read.</summary>
-    public static Texture2D Load(string path)
+    /// <summary>The image's texture; id 0 when it cannot be decoded.</summary>
+    public static Texture2D Load(byte[] png)
     {
-        var image = Raylib_cs.Raylib.LoadImage(path);
+        var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", png);
         if (image.Data == null) return default;
         if (image.Format == PixelFormat.UncompressedR8G8B8A8) PackIfGrey(ref image);
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);

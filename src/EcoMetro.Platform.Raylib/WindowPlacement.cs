@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace EcoMetro.Platform.Raylib;
@@ -30,6 +31,11 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         catch (JsonException e)
         {
             problem = e.Message;
+        }
+        catch (FileInUseException e)
+        {
+            fault(StorageFault.InUse("window placement", e, "using the default window"));
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -100,28 +106,21 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         return null;
     }
 
-    public void Save(string path, Action<string> fault)
+    /// <summary>Writes the placement; <paramref name="log"/> takes whole game.log lines, a failure as a fault line.</summary>
+    public void Save(string path, Action<string> log)
     {
-        try
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
-            var temp = path + ".tmp";
-            StaleTemp.Remove(temp, fault);
-            using (var stream = File.Create(temp))
-            using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-            {
-                json.WriteStartObject();
-                json.WriteNumber(nameof(X), X);
-                json.WriteNumber(nameof(Y), Y);
-                json.WriteNumber(nameof(Width), Width);
-                json.WriteNumber(nameof(Height), Height);
-                json.WriteBoolean(nameof(Fullscreen), Fullscreen);
-                json.WriteEndObject();
-            }
-            File.Move(temp, path, overwrite: true);
+            json.WriteStartObject();
+            json.WriteNumber(nameof(X), X);
+            json.WriteNumber(nameof(Y), Y);
+            json.WriteNumber(nameof(Width), Width);
+            json.WriteNumber(nameof(Height), Height);
+            json.WriteBoolean(nameof(Fullscreen), Fullscreen);
+            json.WriteEndObject();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            fault($"window placement could not be saved to {path}: {e.Message}");
-        }
+        var outcome = AtomicFile.Write(path, buffer.WrittenSpan, log);
+        if (!outcome.Written) log($"fault window placement could not be saved to {path}: {outcome.Reason}");
     }
 }

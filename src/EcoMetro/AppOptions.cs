@@ -20,6 +20,7 @@ public sealed record AppOptions
     public int? Line { get; init; }
     public string? Direction { get; init; }
     public int Routes { get; init; } = 1;
+    public int? WatchRecord { get; init; }
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }
     public long? ScreenshotFrame { get; init; }
@@ -45,8 +46,9 @@ public sealed record AppOptions
           --seed N                 seed of every random draw
           --autopilot              the game plays itself through the real controls
           --line N                 with --autopilot: the line to drive (1..21)
-          --direction D            with --autopilot: forward | reverse
+          --direction D            with --autopilot or --watch-record: forward | reverse
           --routes N               with --autopilot: drive N routes one after another (default 1)
+          --watch-record N         replay the record run of line N (and --direction); changes no player file
           --report FILE            write a JSON run report at exit
           --screenshot FILE        save the window as PNG at --screenshot-frame N
           --screenshot-frame N     the frame of --screenshot (default 60)
@@ -84,6 +86,7 @@ public sealed record AppOptions
                 "--autopilot" => o with { Autopilot = true },
                 "--line" => o with { Line = (int)Number(name, Value(), 1, 21) },
                 "--direction" => o with { Direction = OneOf(name, Value(), ["forward", "reverse"]) },
+                "--watch-record" => o with { WatchRecord = (int)Number(name, Value(), 1, 21) },
                 "--routes" => o with { Routes = (int)Number(name, Value(), 1, 100_000) },
                 "--report" => o with { ReportPath = Value() },
                 "--screenshot" => o with { ScreenshotPath = Value() },
@@ -98,8 +101,10 @@ public sealed record AppOptions
                 _ => throw new OptionException($"unknown option {name} (see --help)"),
             };
         }
-        if (!o.Autopilot && (o.Line != null || o.Direction != null || o.Routes != 1))
-            throw new OptionException("options --line, --direction and --routes need --autopilot");
+        if (o.WatchRecord != null && o.Autopilot)
+            throw new OptionException("option --watch-record replays a record; it does not go with --autopilot");
+        if (!o.Autopilot && (o.Line != null || (o.Direction != null && o.WatchRecord == null) || o.Routes != 1))
+            throw new OptionException("options --line, --direction and --routes need --autopilot (--direction also goes with --watch-record)");
         if (o.ScreenshotFrame != null && o.ScreenshotPath == null)
             throw new OptionException("option --screenshot-frame needs --screenshot FILE");
         if (o.ScreenshotPath != null && o.Headless)

@@ -26,10 +26,14 @@ internal static class GameRun
             Console.Error.WriteLine($"EcoMetro: the profile folder {profileDir} is in use by another running game; close that one first or give another --profile-dir");
             return ProfileInUse;
         }
-        using var log = new GameLog(Path.Combine(profileDir, "game.log"), Console.Error);
+        using var log = new GameLog(Path.Combine(profileDir, ProfileFiles.Log), Console.Error);
         try
         {
             return Run(options, profileDir, assetsDir, script, log);
+        }
+        catch (WindowUnavailableException e)
+        {
+            return CrashReport.Handle(e, profileDir, log, Console.Error, WindowUnavailableException.Needed);
         }
         catch (Exception e)
         {
@@ -46,7 +50,7 @@ internal static class GameRun
         var settings = GameSettings.Read(GameSettings.Files(profileDir), log);
         IBackend backend;
         RaylibBackend? window = null;
-        var placementFile = Path.Combine(profileDir, "window.json");
+        var placementFile = Path.Combine(profileDir, ProfileFiles.Window);
         var fontBase = Path.Combine(assetsDir, "fonts", "EcoSans");
         if (options.Headless || options.ValidateContent)
         {
@@ -59,6 +63,7 @@ internal static class GameRun
                 Console.Error.WriteLine("EcoMetro: no display found (DISPLAY is not set). Run with --headless, or start it under xvfb-run.");
                 return 1;
             }
+            if (WindowProbe.Problem(log) is { } noWindow) throw new WindowUnavailableException(noWindow);
             // Opened no larger than the default, so an asked-for size reaches the window system only after fitting it to the monitor.
             backend = window = new RaylibBackend(Math.Min(options.Width, AppOptions.DefaultWidth), Math.Min(options.Height, AppOptions.DefaultHeight), "Eco City Metro",
                 fontBase, log.Fault, vsync: !options.Uncapped,
@@ -78,7 +83,7 @@ internal static class GameRun
             else if (WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
                 log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
             var shown = window;
-            shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Fault);
+            shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Write);
         }
 
         using (backend)
@@ -96,6 +101,8 @@ internal static class GameRun
                 AutopilotLine = options.Line,
                 AutopilotRoutes = options.Routes,
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
+                WatchRecordLine = options.WatchRecord,
+                WatchRecordDirection = options.WatchRecord == null ? null : options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
                 Settings = settings,
             };
             if (options.ValidateContent) return ValidateContent(engine, fontBase);
@@ -115,7 +122,7 @@ internal static class GameRun
             engine.Audio.Render?.Dispose();
             engine.Prefs.Flush();
             Analytics.Of(engine).Flush();
-            window?.Placement.Save(placementFile, log.Fault);
+            window?.Placement.Save(placementFile, log.Write);
             var fields = GameSetup.ReportFields(engine);
             // Processor time of the frames (every thread: a software renderer draws on several), beside their wall time.
             var run = new Dictionary<string, object?>(fields)
@@ -124,6 +131,7 @@ internal static class GameRun
             };
             if (window != null) run["drawnPerFrame"] = window.Stats.PerFrame();
             if (options.ReportPath != null && !WriteReport(options.ReportPath, run, host, clock.Elapsed.TotalSeconds, log)) return 1;
+            if (GameSetup.WatchProblem(engine) is { } watch) return Unfinished(log, watch);
             if (host.RecordingProblem is { } recording)
                 return Unfinished(log, $"option --record-input: the recording in {options.RecordInputPath} stopped at frame {recording}");
             if (options.ScreenshotPath != null && !host.ScreenshotTaken)

@@ -6,7 +6,7 @@ namespace EcoMetro;
 /// </summary>
 internal sealed class ProfileLock : IDisposable
 {
-    public const string FileName = ".lock";
+    public const string FileName = EcoMetro.Platform.ProfileFiles.Lock;
 
     private readonly FileStream stream;
 

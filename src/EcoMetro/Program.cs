@@ -1,5 +1,6 @@
 using EcoMetro;
 
+if (WindowProbe.IsTrial) return WindowProbe.RunTrial();
 try
 {
     var options = AppOptions.Parse(args);

@@ -25,6 +25,9 @@ public class HostileFileTests
         { "truncated", "ends before its IEND chunk" },
         { "pixels short", "pixel data ends early" },
         { "pixels not zlib", "pixel data does not decompress" },
+        { "pixels one byte over", "pixel data is larger than a 4x3 image" },
+        // Broken past the declared size: refused as too large, so inflating stopped at that size.
+        { "pixels inflate to a megabyte", "pixel data is larger than a 4x3 image" },
     };
 
     [Theory]
@@ -37,15 +40,21 @@ public class HostileFileTests
         if (problem == null) Assert.Null(found);
         else Assert.Contains(problem, found);
 
-        // At load time the chunks are checked (the decoder copes with bad pixel data itself);
-        // the sprite of a bad file is drawn as nothing and named once.
-        var refused = problem != null && !change.StartsWith("pixels", StringComparison.Ordinal);
+        // The sprite's first check reads the chunks; the bytes it hands a decoder have passed the
+        // pixel data's too. A bad file is drawn as nothing and named once.
+        var chunksBad = problem != null && !change.StartsWith("pixels", StringComparison.Ordinal);
         var faults = new List<string>();
         var sprite = new Sprite("a", file, faults.Add);
-        Assert.Equal(refused ? found : null, sprite.Problem);
-        Assert.Equal(refused ? 0 : 4, sprite.PixelWidth);
-        _ = sprite.Problem;
-        Assert.Equal(refused ? 1 : 0, faults.Count);
+        Assert.Equal(chunksBad ? found : null, sprite.Problem);
+        Assert.Equal(chunksBad ? 0 : 4, sprite.PixelWidth);
+        var bytes = sprite.ReadChecked();
+        Assert.Equal(problem == null ? File.ReadAllBytes(file) : null, bytes);
+        Assert.Equal(bytes, sprite.ReadChecked());
+        Assert.Equal(found, sprite.Problem);
+        Assert.Equal(problem == null ? 0 : 1, faults.Count);
+        if (problem != null) Assert.Equal($"image 'a' cannot be drawn: {file} {found}; drawn as nothing", faults[0]);
+        Assert.Equal(bytes, ResourceFile.ReadImage(file, out var whole));
+        Assert.Equal(found, whole);
     }
 
     public static TheoryData<string, string?> WavCases() => new()
@@ -85,6 +94,9 @@ public class HostileFileTests
             Assert.Equal($"sound 'a' cannot be played: {file} {clip.Problem}; plays as silence", Assert.Single(faults));
         }
         Assert.Equal(clip.Problem, ResourceFile.Problem(file));
+        // What a decoder is handed: the checked bytes, or nothing, without a second report.
+        Assert.Equal(problem == null ? File.ReadAllBytes(file) : null, clip.ReadChecked());
+        Assert.Equal(problem == null ? 0 : 1, faults.Count);
     }
 
     [Fact]
@@ -220,10 +232,15 @@ public class HostileFileTests
         ihdr[9] = (byte)(change == "bad colour type" ? 5 : 6);
         ihdr[12] = (byte)(change == "interlaced" ? 1 : 0);
         // Interlaced, the seven passes of a 4x3 image hold rows of 1, 0, 0, 1, 2, 2 and 4 pixels.
-        var rows = new byte[change == "interlaced" ? 54 : (change == "pixels short" ? height - 1 : height) * (1 + width * 4)];
+        var rows = new byte[change == "interlaced" ? 54 : (change == "pixels short" ? height - 1 : height) * (1 + width * 4) + (change == "pixels one byte over" ? 1 : 0)];
         var zipped = new MemoryStream();
         using (var z = new ZLibStream(zipped, CompressionLevel.Optimal, leaveOpen: true)) z.Write(rows);
-        var idat = change == "pixels not zlib" ? Encoding.ASCII.GetBytes("no zlib here") : zipped.ToArray();
+        var idat = change switch
+        {
+            "pixels not zlib" => Encoding.ASCII.GetBytes("no zlib here"),
+            "pixels inflate to a megabyte" => InflatesThenBreaks(1 << 20),
+            _ => zipped.ToArray(),
+        };
         var s = new MemoryStream();
         s.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         Chunk(s, "IHDR", ihdr);
@@ -239,6 +256,19 @@ public class HostileFileTests
             case "truncated": return bytes[..^12];
         }
         return bytes;
+    }
+
+    // A zlib stream of that many zero bytes, then a block no inflater accepts.
+    private static byte[] InflatesThenBreaks(int size)
+    {
+        var s = new MemoryStream();
+        s.Write([0x78, 0x01]);
+        using var deflate = new DeflateStream(s, CompressionLevel.Fastest, leaveOpen: true);
+        deflate.Write(new byte[size]);
+        // Flushed, not closed: the blocks so far are whole and none is the last.
+        deflate.Flush();
+        s.WriteByte(0xFF);
+        return s.ToArray();
     }
 
     private static void Chunk(Stream s, string type, byte[] body)

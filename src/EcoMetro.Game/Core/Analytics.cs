@@ -13,11 +13,17 @@ namespace EcoMetro.Game.Core;
 /// {"time": ISO-8601, "event": NAME}, written off the game thread from a bounded queue. Sending
 /// never waits: when the queue is full the event is dropped and counted. Each event is also
 /// logged as "event NAME". Call <see cref="FlushAll"/> (or <see cref="Flush"/>) before exiting.
+/// The file is never written through a link (one found there is kept aside and reported) and is
+/// turned over to "analytics.jsonl.1" past <see cref="RotateBytes"/>; a write that fails (a full
+/// disk) loses those events, says so once, and holds nothing up.
 /// </summary>
 public sealed class Analytics
 {
-    public const string FileName = "analytics.jsonl";
+    public const string FileName = ProfileFiles.Analytics;
     public const int DefaultCapacity = 256;
+
+    /// <summary>The size past which the file is turned over; one older file is kept.</summary>
+    public const long RotateBytes = 1 << 20;
 
     /// <summary>How long a flush at exit waits for the writer before giving up.</summary>
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(3);
@@ -51,15 +57,19 @@ public sealed class Analytics
     public static Analytics Of(Engine engine) => PerEngine.GetValue(engine, e =>
     {
         var path = Path.Combine(e.ProfileDir, FileName);
-        return new Analytics(e.Log, () => e.System.Now, () => OpenAppend(path));
+        return new Analytics(e.Log, () => e.System.Now, () => OpenAppend(path, e.Log));
     });
 
     /// <summary>Events dropped because the queue was full.</summary>
     public int Dropped => Volatile.Read(ref dropped);
 
+    /// <summary>While set (a replay is watched), events are neither logged nor written.</summary>
+    public bool Muted { get; set; }
+
     /// <summary>Queues one event; returns at once.</summary>
     public void Send(string eventName)
     {
+        if (Muted) return;
         log.Write("event " + eventName);
         if (Interlocked.Increment(ref pending) > capacity)
         {
@@ -126,21 +136,26 @@ public sealed class Analytics
     private void WriteQueued()
     {
         TextWriter? writer = null;
+        // Lines handed to the writer but not yet flushed: a failed flush loses them too.
+        var unflushed = 0;
         try
         {
             writer = openWriter();
             while (queue.TryDequeue(out var line))
             {
+                unflushed++;
                 writer.WriteLine(line);
-                if (queue.IsEmpty) writer.Flush();
-                Written();
+                if (!queue.IsEmpty) continue;
+                writer.Flush();
+                for (; unflushed > 0; unflushed--) Written();
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!writeFaultReported) log.Fault($"analytics could not be written: {e.Message}");
+            if (!writeFaultReported) log.Fault($"analytics could not be written: {StorageFault.Describe(e)}");
             writeFaultReported = true;
-            // Lost lines still leave the queue, so it never fills up behind a broken file.
+            // Lost lines still leave the queue, so it never fills up behind a broken file, and a flush never waits for them.
+            for (; unflushed > 0; unflushed--) Written();
             while (queue.TryDequeue(out _)) Written();
         }
         finally
@@ -157,8 +172,13 @@ public sealed class Analytics
     }
 
     // The profile folder is made at launch; one that is gone (a finished test's) is not made again.
-    private static StreamWriter OpenAppend(string path) =>
-        new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+    private static StreamWriter OpenAppend(string path, GameLog log)
+    {
+        if (DamagedFile.KeepLinkAside(path) is { } link)
+            log.Fault(DamagedFile.LinkKeptAside(path, link));
+        else if (new FileInfo(path) is { Exists: true, Length: >= RotateBytes }) File.Move(path, path + ProfileFiles.OlderSuffix, overwrite: true);
+        return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+    }
 
     /// <summary>{"time": TIME, "event": NAME}; a log file, so "+" and the like stay as they are.</summary>
     private static string LineOf(string time, string eventName)

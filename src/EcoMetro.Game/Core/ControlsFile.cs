@@ -12,7 +12,7 @@ namespace EcoMetro.Game.Core;
 /// </summary>
 public static class ControlsFile
 {
-    public const string FileName = "controls.json";
+    public const string FileName = ProfileFiles.Controls;
 
     /// <summary>Keys, and separately gamepad buttons, that one action can hold.</summary>
     public const int MaxBindings = 8;
@@ -28,6 +28,11 @@ public static class ControlsFile
         try
         {
             bindings = Read(BoundedText.Read(path), map, fault => log.Fault($"controls {path}: {fault}"));
+        }
+        catch (FileInUseException e)
+        {
+            log.Fault(StorageFault.InUse("controls", e, "default controls apply"));
+            return;
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {

@@ -20,6 +20,12 @@ public sealed record GameOptions
     /// <summary>With the autopilot: routes to drive one after another before it leaves the game.</summary>
     public int AutopilotRoutes { get; init; } = 1;
 
+    /// <summary>The line whose record run is replayed at the start (then the game leaves), or none.</summary>
+    public int? WatchRecordLine { get; init; }
+
+    /// <summary>With <see cref="WatchRecordLine"/>: 0 forward, 1 reverse, or none for whichever the line has (forward first).</summary>
+    public int? WatchRecordDirection { get; init; }
+
     /// <summary>The settings files as the executable already read them (before the window opened), or none to read them now.</summary>
     public Profile.GameSettings? Settings { get; init; }
 }

@@ -19,4 +19,5 @@ public static class DepotEvents
     public const string PaintshopTriangle = "OnMouseDown_PaintshopTriangle";
     public const string GameShop = "OnMouseDown_GameShop";
     public const string Start = "OnMouseDown_Start";
+    public const string WatchRecord = "OnMouseDown_WatchRecord";
 }

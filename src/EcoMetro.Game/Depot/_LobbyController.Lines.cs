@@ -10,6 +10,7 @@ public sealed partial class _LobbyController
 {
     private LineChooserView chooser = null!;
     private UpgradesView upgrades = null!;
+    private WatchRecordOffer watchRecord = null!;
 
     /// <summary>Rebuilds lines, upgrades and the train paint from the profile.</summary>
     public void UpdateLobby()
@@ -17,5 +18,6 @@ public sealed partial class _LobbyController
         for (var n = 1; n <= ProfileKeys.Lines; n++) chooser.UpdateLine(n);
         for (var k = 0; k < Upgrades; k++) upgrades.UpdateUpgrade(k);
         UpdateVehiclePaint();
+        watchRecord.Update();
     }
 }

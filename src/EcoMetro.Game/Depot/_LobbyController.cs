@@ -42,7 +42,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     public SceneObject partChooseLine = null!, partPaintshop = null!;
     public SceneObject objCamera = null!;
     public CityMapController? ctrlCityMap;
-    public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!;
+    public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!, objButtonWatchRecord = null!;
+    public TextLabel textButtonWatchRecord = null!;
     public TextLabel textCaptionLeft = null!, textButtonStart = null!, textStationsDiscovered = null!;
 
     public int[] arrayLinesStatus = new int[ProfileKeys.Lines];
@@ -69,6 +70,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         paint = new PaintshopPaint(this, ctrlGeneral, classVehicleColors);
         chooser = new LineChooserView(this, ctrlGeneral, ctrlPanels, ctrlResources, classLines, analytics);
         upgrades = new UpgradesView(this, ctrlGeneral, ctrlPanels, ctrlResources, analytics);
+        watchRecord = new WatchRecordOffer(this, ctrlGeneral, ctrlPanels);
     }
 
     protected override void OnStart()
@@ -195,6 +197,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
                 }
                 break;
             case DepotEvents.Start: ctrlPanels.ShowTransitionScreen(false, "", SceneNames.Game); break;
+            case DepotEvents.WatchRecord: watchRecord.Press(); break;
             default:
                 var upgrade = DepotUpgrade.IndexOfButtonEvent(stringEvent);
                 if (upgrade >= 0) upgrades.BuyUpgrade(upgrade);

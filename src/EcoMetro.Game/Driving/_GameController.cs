@@ -185,6 +185,7 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
         if (ctrlVehicle.stationsServiced + 1 < totalStations) ctrlPeople.PreparePeopleForTheNextStation();
         ShowWagonsInStation();
         books.KeepRecords(actualStation, totalStations, CurrentRouteTime);
+        RouteEvents.Of(Engine).Serve(ctrlVehicle.stationsServiced, totalStations);
         delayTime = 0;
     }
 

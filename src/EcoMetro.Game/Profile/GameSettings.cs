@@ -17,7 +17,7 @@ public sealed record GameSettings(
     string AppKeyIOS, string AppKeyGooglePlay, bool AdsSimulatedFill = true, string AdsSimulatedFailure = "none",
     bool AntiAliasing = false)
 {
-    public const string FileName = "settings.json";
+    public const string FileName = ProfileFiles.Settings;
 
     /// <summary>The settings files in the order they apply: the one shipped beside the game, then the profile's.</summary>
     public static string[] Files(string profileDir) =>
@@ -47,6 +47,11 @@ public sealed record GameSettings(
         try
         {
             values = ParseFile(path);
+        }
+        catch (FileInUseException e)
+        {
+            log.Fault(StorageFault.InUse("settings", e, "its settings do not apply"));
+            return this;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {

@@ -35,6 +35,9 @@ public sealed class UnsavedProgressNotice
         SaveProblem.ReadOnly => "The profile folder is read-only.",
         SaveProblem.DamagedFileNotKeptAside => "A damaged save file could not be kept aside.",
         SaveProblem.FolderInTheWay => "A folder stands where prefs.json belongs.",
+        SaveProblem.InUse => "prefs.json is in use by another program.",
+        SaveProblem.AccessDenied => "Access to prefs.json is denied.",
+        SaveProblem.DiskFull => "The disk is full.",
         _ => "The profile folder cannot be written.",
     };
 }

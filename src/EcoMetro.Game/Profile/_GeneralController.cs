@@ -63,6 +63,9 @@ public sealed class _GeneralController : Component
         Load();
     }
 
+    /// <summary>Reads every field from the store again, dropping what was changed in memory since (after a replay).</summary>
+    public void Reload() => Load();
+
     /// <summary>
     /// Fills every field from the store; a missing key gives its default, and a value that is
     /// unreadable or out of range is repaired and reported (see <see cref="ProfileReader"/>).

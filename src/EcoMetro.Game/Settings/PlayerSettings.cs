@@ -12,7 +12,7 @@ namespace EcoMetro.Game.Settings;
 /// </summary>
 public sealed class PlayerSettings
 {
-    public const string FileName = "options.json";
+    public const string FileName = ProfileFiles.Options;
     public const int MaxVolume = 100, VolumeStep = 10;
 
     private static readonly ConditionalWeakTable<Engine, PlayerSettings> PerEngine = new();
@@ -73,6 +73,10 @@ public sealed class PlayerSettings
                     JsonValueKind.False => false,
                     _ => throw new FormatException("'reduceFlashing' is not true or false"),
                 };
+        }
+        catch (FileInUseException e)
+        {
+            engine.Log.Fault(StorageFault.InUse("settings", e, "default settings apply"));
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {

@@ -22,13 +22,16 @@ public sealed class ViewEdgeAnchor : Component
     public static void AnchorEdgeChildren(SceneObject cameraObject)
     {
         foreach (var child in cameraObject.Transform.Children.ToArray())
-        {
-            var y = child.LocalY;
-            if (MathF.Abs(y) < EdgeBand) continue;
-            var anchor = child.Object.AddComponent<ViewEdgeAnchor>();
-            anchor.sign = MathF.Sign(y);
-            anchor.inset = LayoutHalfHeight - MathF.Abs(y);
-        }
+            if (MathF.Abs(child.LocalY) >= EdgeBand) Anchor(child.Object);
+    }
+
+    /// <summary>Keeps one camera child at its distance from the nearer of the top and bottom edges.</summary>
+    public static void Anchor(SceneObject child)
+    {
+        var y = child.Transform.LocalY;
+        var anchor = child.AddComponent<ViewEdgeAnchor>();
+        anchor.sign = MathF.Sign(y);
+        anchor.inset = LayoutHalfHeight - MathF.Abs(y);
     }
 
     protected override void OnCreate() => camera = Transform.Parent?.Object.GetComponent<Camera>();

@@ -24,11 +24,29 @@ public sealed class AudioClip
     /// <summary>Why the file cannot be played (it then plays as silence), or null.</summary>
     public string? Problem { get { EnsureRead(); return problem; } }
 
+    /// <summary>
+    /// The file's bytes for a decoder, read here so no native code opens a path; null when it cannot
+    /// be played, the fault told once.
+    /// </summary>
+    public byte[]? ReadChecked()
+    {
+        if (Problem != null) return null;
+        var (bytes, bad) = WavHeader.ReadForDecoder(Path);
+        if (bad != null) Refuse(bad);
+        return bytes;
+    }
+
     private void EnsureRead()
     {
         if (length >= 0) return;
-        (length, problem) = WavHeader.Read(Path);
-        if (problem != null) fault?.Invoke($"sound '{Name}' cannot be played: {Path} {problem}; plays as silence");
+        (length, var bad) = WavHeader.Read(Path);
+        if (bad != null) Refuse(bad);
+    }
+
+    private void Refuse(string why)
+    {
+        (problem, length) = (why, 0);
+        fault?.Invoke($"sound '{Name}' cannot be played: {Path} {why}; plays as silence");
     }
 
     public override string ToString() => Name;

@@ -24,7 +24,22 @@ internal static class WavHeader
         }
     }
 
-    public static (float Seconds, string? Problem) Read(Stream file)
+    /// <summary>The file's bytes for a decoder once its chunks are checked, or the reason it cannot be played.</summary>
+    public static (byte[]? Bytes, string? Problem) ReadForDecoder(string path)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            var (_, problem) = Read(new MemoryStream(bytes, writable: false));
+            return problem == null ? (bytes, null) : (null, problem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (null, $"unreadable ({e.Message})");
+        }
+    }
+
+    private static (float, string?) Read(Stream file)
     {
         var length = file.Length;
         Span<byte> head = stackalloc byte[12];

@@ -8,19 +8,7 @@ internal static class WavSamples
     /// <summary>The mono samples and their rate, or null for a file the header check refuses or that cannot be read.</summary>
     public static (float[] Samples, int Rate)? Read(string path)
     {
-        try
-        {
-            return Read(File.ReadAllBytes(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    public static (float[] Samples, int Rate)? Read(byte[] file)
-    {
-        if (WavHeader.Read(new MemoryStream(file, false)).Problem != null) return null;
+        if (WavHeader.ReadForDecoder(path).Bytes is not { } file) return null;
         int format = 0, channels = 0, rate = 0, bits = 0;
         for (var at = 12; at + 8 <= file.Length;)
         {

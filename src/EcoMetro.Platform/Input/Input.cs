@@ -85,6 +85,9 @@ public sealed class Input
         return false;
     }
 
+    /// <summary>Takes a state as the last frame's, so the next frame's presses and releases count from it (a replay begins).</summary>
+    public void Assume(InputState state) => state.CopyTo(current);
+
     /// <summary>Takes the backend's state for a new frame.</summary>
     internal void NextFrame(InputState state)
     {

@@ -37,16 +37,33 @@ internal static class PngHeader
     /// <param name="inflate">Also decompress the pixel data and check it fills the image exactly.</param>
     public static (int Width, int Height, string? Problem) Read(string path, bool inflate = false)
     {
+        var (w, h, problem, _) = ReadFile(path, inflate);
+        return (w, h, problem);
+    }
+
+    /// <summary>
+    /// The file's bytes for a decoder once every chunk is checked and the pixel data inflates to exactly
+    /// the size the header declares, or the reason it cannot be drawn. Inflating stops one byte past that
+    /// size, so a small file crafted to inflate to gigabytes costs no more than its declared image.
+    /// </summary>
+    public static (byte[]? Bytes, string? Problem) ReadForDecoder(string path)
+    {
+        var (_, _, problem, bytes) = ReadFile(path, inflate: true);
+        return (bytes, problem);
+    }
+
+    private static (int, int, string?, byte[]?) ReadFile(string path, bool inflate)
+    {
         try
         {
             var bytes = File.ReadAllBytes(path);
             var (w, h, problem, pixels) = Walk(bytes);
             if (problem == null && inflate) problem = CheckPixels(pixels!, w, h);
-            return problem == null ? (w, h, null) : (0, 0, problem);
+            return problem == null ? (w, h, null, bytes) : (0, 0, problem, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (0, 0, $"unreadable ({e.Message})");
+            return (0, 0, $"unreadable ({e.Message})", null);
         }
     }
 
@@ -121,22 +138,30 @@ internal static class PngHeader
     {
         var header = data.Header;
         var expected = header.Interlaced ? InterlacedSize(header) : RowsSize(width, height, header.BitsPerPixel);
+        var (total, broken) = Inflate(data, expected + 1);
+        if (broken != null) return $"pixel data does not decompress ({broken})";
+        if (total > expected) return $"pixel data is larger than a {width}x{height} image";
+        return total == expected ? null : $"pixel data ends early ({total} of {expected} bytes)";
+    }
+
+    /// <summary>
+    /// How many bytes a zlib stream inflates to, reading no more than <paramref name="cap"/> of them, so
+    /// the size is at most the cap; or why the stream breaks before the cap.
+    /// </summary>
+    private static (long Size, string? Broken) Inflate(Stream compressed, long cap)
+    {
         try
         {
-            using var zlib = new ZLibStream(data, CompressionMode.Decompress);
-            var buffer = new byte[64 * 1024];
+            using var zlib = new ZLibStream(compressed, CompressionMode.Decompress, leaveOpen: true);
+            var buffer = new byte[(int)Math.Clamp(cap, 1, 64 * 1024)];
             long total = 0;
             int read;
-            while ((read = zlib.Read(buffer)) > 0)
-            {
-                total += read;
-                if (total > expected) return $"pixel data is larger than a {width}x{height} image";
-            }
-            return total == expected ? null : $"pixel data ends early ({total} of {expected} bytes)";
+            while (total < cap && (read = zlib.Read(buffer.AsSpan(0, (int)Math.Min(buffer.Length, cap - total)))) > 0) total += read;
+            return (total, null);
         }
         catch (InvalidDataException e)
         {
-            return $"pixel data does not decompress ({e.Message})";
+            return (0, e.Message);
         }
     }
 

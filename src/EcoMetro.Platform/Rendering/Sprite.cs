@@ -56,6 +56,19 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>
+    /// The file's bytes for a decoder, read here so no native code opens a path (a name beyond ASCII
+    /// fails there on some systems): every chunk checked and the pixel data inflated no further than
+    /// the declared size. Null when it cannot be drawn, the fault told once.
+    /// </summary>
+    public byte[]? ReadChecked()
+    {
+        if (Problem != null) return null;
+        var (bytes, bad) = PngHeader.ReadForDecoder(Path);
+        if (bad != null) Refuse(bad);
+        return bytes;
+    }
+
     /// <summary>World size at scale 1.</summary>
     public System.Numerics.Vector2 UnitSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
 

@@ -14,6 +14,13 @@ public static class ResourceFile
         var other => $"'{other}' is neither a PNG image nor a WAV sound",
     };
 
-    /// <summary>Why a PNG cannot be drawn (chunks and checksums only, as at load time), or null.</summary>
-    public static string? ImageProblem(string path) => PngHeader.Read(path).Problem;
+    /// <summary>
+    /// A PNG's bytes for a decoder after every check (the pixel data inflated no further than the size
+    /// the header declares); null with the reason when it cannot be drawn.
+    /// </summary>
+    public static byte[]? ReadImage(string path, out string? problem)
+    {
+        (var bytes, problem) = PngHeader.ReadForDecoder(path);
+        return bytes;
+    }
 }

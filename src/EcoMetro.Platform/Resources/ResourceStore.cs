@@ -40,7 +40,7 @@ public sealed class ResourceStore
     public Sprite? Sprite(string path)
     {
         if (sprites.TryGetValue(path, out var s)) return s;
-        var file = Path.Combine(Root, path + ".png");
+        var file = Full(path + ".png");
         s = File.Exists(file) ? new Sprite(Path.GetFileName(path), file, Report) : null;
         if (s == null) Report($"missing image '{path}' (looked for {file})");
         sprites[path] = s;
@@ -52,7 +52,7 @@ public sealed class ResourceStore
     /// <summary>The text of a file by relative path; null (and a fault) when missing or too large.</summary>
     public string? Text(string relativePath)
     {
-        var file = Path.Combine(Root, relativePath);
+        var file = Full(relativePath);
         try
         {
             return BoundedText.Read(file, MaxTextChars);
@@ -69,7 +69,7 @@ public sealed class ResourceStore
         }
     }
 
-    public bool Exists(string relativePath) => File.Exists(Path.Combine(Root, relativePath));
+    public bool Exists(string relativePath) => File.Exists(Full(relativePath));
 
     /// <summary>Logs a named resource fault once.</summary>
     public void Report(string fault)
@@ -77,9 +77,12 @@ public sealed class ResourceStore
         if (reported.Add(fault)) log.Fault(fault);
     }
 
+    // Resource names are written with '/'; the paths in the log use the system's one separator.
+    private string Full(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
+
     private string[] List(string folder, string extension)
     {
-        var dir = Path.Combine(Root, folder);
+        var dir = Full(folder);
         if (!Directory.Exists(dir))
         {
             Report($"missing resource folder '{folder}' (looked for {dir})");

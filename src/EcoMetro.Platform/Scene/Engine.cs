@@ -41,7 +41,7 @@ public sealed class Engine
         Audio = new AudioSystem(options.AudioOut is { } audioOut ? new AudioRender(backend.Audio, audioOut) : backend.Audio);
         Resources = new ResourceStore(options.AssetsRoot, Log);
         ProfileDir = Path.GetFullPath(options.ProfileDir);
-        Prefs = new PreferenceStore(Path.Combine(ProfileDir, "prefs.json"), Log);
+        Prefs = new PreferenceStore(Path.Combine(ProfileDir, ProfileFiles.Prefs), Log);
         Scenes = new SceneManager();
         System = new SystemServices(backend.Links, Log, new RandomSource(options.Seed));
         Physics = new PhysicsWorld();
@@ -267,6 +267,7 @@ public sealed class Engine
     {
         Prefs.ReportWrites();
         VirtualInput.MergeInto(inputState);
+        if (Feed != null) realDelta = Feed.Next(inputState, realDelta);
         Input.NextFrame(inputState);
         Time.Advance(realDelta);
         if (Input.FocusChanged)
@@ -311,6 +312,9 @@ public sealed class Engine
 
     /// <summary>The input state the backend fills before each step.</summary>
     public InputState InputState => inputState;
+
+    /// <summary>What records or replaces each frame's input and step; none for the devices as they are.</summary>
+    public IFrameFeed? Feed { get; set; }
 
     /// <summary>Software input that joins the devices' at the next frame.</summary>
     public VirtualDevice VirtualInput { get; } = new();

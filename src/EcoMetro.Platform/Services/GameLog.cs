@@ -5,13 +5,16 @@ namespace EcoMetro.Platform;
 /// <summary>
 /// The run's log: one line per notable event, into game.log and standard error, so a run can be
 /// checked from outside. The previous run's file is kept as "game.log.1". Safe to call from any thread.
+/// The file is never written through a link, and a file that stops taking lines (a full disk) or a
+/// log already closed leaves the lines on standard error and in memory instead of failing the caller.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
     private readonly object gate = new();
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
     private readonly TextWriter? echo;
     private readonly Queue<string> recent = new();
+    private string fileProblem = "";
 
     /// <summary>How many recent lines are kept in memory; the file keeps them all.</summary>
     public const int KeptLines = 4096;
@@ -23,9 +26,11 @@ public sealed class GameLog : IDisposable
         this.echo = echo;
         if (path == null) return;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var link = DamagedFile.KeepLinkAside(path);
         // When the last run's log cannot be moved aside, this run's lines follow it instead of replacing it.
-        var mode = KeepPrevious(path) ? FileMode.Create : FileMode.Append;
+        var mode = KeepPrevious(path) ? FileMode.CreateNew : FileMode.Append;
         file = new StreamWriter(new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        if (link is { } moved) Fault(DamagedFile.LinkKeptAside(path, moved));
     }
 
     /// <summary>The most recent lines (at most <see cref="KeptLines"/>), oldest first.</summary>
@@ -75,16 +80,51 @@ public sealed class GameLog : IDisposable
         {
             recent.Enqueue(line);
             if (recent.Count > KeptLines) recent.Dequeue();
-            file?.WriteLine(line);
+            if (file != null && !TryWriteFile(line))
+            {
+                var stopped = Escape($"fault game.log stopped taking lines ({fileProblem}); the rest of this run's log goes to standard error only");
+                recent.Enqueue(stopped);
+                echo?.WriteLine(stopped);
+                echoed = true;
+            }
             if (echoed) echo?.WriteLine(line);
         }
         Written?.Invoke(line);
     }
 
+    // False when the file failed: it is then closed and written no more this run.
+    private bool TryWriteFile(string line)
+    {
+        try
+        {
+            file!.WriteLine(line);
+            return true;
+        }
+        catch (IOException e)
+        {
+            fileProblem = StorageFault.Describe(e);
+            Close();
+            return false;
+        }
+    }
+
+    private void Close()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Lines that did not reach the disk are still on standard error.
+        }
+        file = null;
+    }
+
     // The last run's log often holds the report a player needs (a file kept aside, a crash).
     private static bool KeepPrevious(string path)
     {
-        if (!File.Exists(path)) return true;
+        if (!DamagedFile.Taken(path)) return true;
         try
         {
             File.Move(path, path + ".1", overwrite: true);
@@ -96,8 +136,9 @@ public sealed class GameLog : IDisposable
         }
     }
 
+    /// <summary>Closes the file; lines written later (an exit handler's) go to standard error only.</summary>
     public void Dispose()
     {
-        lock (gate) file?.Dispose();
+        lock (gate) Close();
     }
 }

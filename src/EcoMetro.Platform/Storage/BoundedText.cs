@@ -12,10 +12,13 @@ public static class BoundedText
     /// The file's text; throws <see cref="FileTooLargeException"/> (an IOException, so a caller's
     /// unreadable-file handling covers it) past <paramref name="maxChars"/>, and IOException or
     /// UnauthorizedAccessException when it cannot be read.
+    /// A file another program holds is tried again for a short while (<see cref="StorageFiles.WhileHeld"/>),
+    /// then throws <see cref="FileInUseException"/>.
     /// </summary>
-    public static string Read(string path, int maxChars = MaxFileChars)
+    public static string Read(string path, int maxChars = MaxFileChars, StorageFiles? files = null)
     {
-        using var reader = new StreamReader(path);
+        files ??= StorageFiles.Real;
+        using var reader = new StreamReader(files.WhileHeld(path, () => files.OpenRead(path)));
         var text = new StringBuilder();
         var block = new char[1 << 16];
         for (int n; (n = reader.Read(block, 0, block.Length)) > 0;)

@@ -10,7 +10,7 @@ namespace EcoMetro.Platform;
 public enum PrefRead { Missing, Read, Unreadable }
 
 /// <summary>Why the last save did not reach the disk.</summary>
-public enum SaveProblem { None, ReadOnly, CannotWrite, DamagedFileNotKeptAside, FolderInTheWay }
+public enum SaveProblem { None, ReadOnly, CannotWrite, DamagedFileNotKeptAside, FolderInTheWay, InUse, AccessDenied, DiskFull }
 
 /// <summary>
 /// Key-value preferences in one JSON object (key -> integer or string). Saving is atomic and off the
@@ -26,15 +26,21 @@ public sealed class PreferenceStore
 
     private readonly PreferenceWriter writer;
 
-    // Set when a damaged file could not be kept aside: saving would overwrite it silently.
-    private bool frozen;
+    // Why saving is refused for this run: a damaged file that could not be kept aside, or a file
+    // another program held when it was read; saving would overwrite it silently.
+    private SaveProblem refusal;
+    private string refusalText = "";
     private SaveProblem untakenFailure;
 
-    public PreferenceStore(string path, GameLog log)
+    private readonly StorageFiles files;
+
+    /// <param name="files">The file calls; tests stand in for another program holding the file.</param>
+    public PreferenceStore(string path, GameLog log, StorageFiles? files = null)
     {
         FilePath = path;
         this.log = log;
-        writer = new PreferenceWriter(path);
+        this.files = files ?? StorageFiles.Real;
+        writer = new PreferenceWriter(path, this.files);
         Load();
     }
 
@@ -91,6 +97,32 @@ public sealed class PreferenceStore
 
     public const int DescribedLength = 60;
 
+    /// <summary>
+    /// Until disposed, saves write nothing, and then every value goes back to what it was: for a
+    /// stretch of play whose changes must not last (a replay).
+    /// </summary>
+    public IDisposable HoldChanges()
+    {
+        held ??= new Dictionary<string, object>(values, StringComparer.Ordinal);
+        return new ChangesHold(this);
+    }
+
+    /// <summary>Changes are being held (see <see cref="HoldChanges"/>).</summary>
+    public bool Holding => held != null;
+
+    private Dictionary<string, object>? held;
+
+    private sealed class ChangesHold(PreferenceStore store) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (store.held is not { } before) return;
+            store.values.Clear();
+            foreach (var kv in before) store.values[kv.Key] = kv.Value;
+            store.held = null;
+        }
+    }
+
     public void SetInt(string key, int value) => values[key] = value;
 
     public void SetString(string key, string value) => values[key] = value;
@@ -113,8 +145,8 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            frozen = true;
-            log.Fault($"preferences {FilePath} need repair ({reason}) but could not be copied aside ({e.Message}); not saving over them");
+            Refuse(SaveProblem.DamagedFileNotKeptAside, $"the damaged {FilePath} could not be kept aside");
+            log.Fault($"preferences {FilePath} need repair ({reason}) but could not be copied aside ({StorageFault.Describe(e)}); not saving over them");
         }
     }
 
@@ -125,10 +157,11 @@ public sealed class PreferenceStore
     /// </summary>
     public void Save()
     {
-        if (frozen)
+        if (held != null) return;
+        if (refusal != SaveProblem.None)
         {
-            Failed(SaveProblem.DamagedFileNotKeptAside);
-            log.Fault($"preferences not saved: the damaged {FilePath} could not be kept aside");
+            Failed(refusal);
+            log.Fault($"preferences not saved: {refusalText}");
             return;
         }
         ReportWrites();
@@ -171,7 +204,7 @@ public sealed class PreferenceStore
         while (writer.TryTakeFinished(out var outcome))
         {
             if (outcome.Unexpected != null) ExceptionDispatchInfo.Throw(outcome.Unexpected);
-            if (outcome.Note != null) log.Write(outcome.Note);
+            foreach (var line in outcome.Lines) log.Write(line);
             if (outcome.Fault != null) log.Fault(outcome.Fault);
             if (outcome.Problem == SaveProblem.None) LastSaveProblem = SaveProblem.None;
             else Failed(outcome.Problem);
@@ -208,7 +241,7 @@ public sealed class PreferenceStore
         if (!File.Exists(FilePath)) return;
         try
         {
-            var text = BoundedText.Read(FilePath);
+            var text = BoundedText.Read(FilePath, files: files);
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one JSON object");
             var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
@@ -222,6 +255,13 @@ public sealed class PreferenceStore
                 };
             }
             foreach (var kv in loaded) values[kv.Key] = kv.Value;
+        }
+        catch (FileInUseException e)
+        {
+            // Readable once the other program lets go: never set aside, never saved over in this run.
+            Refuse(SaveProblem.InUse, $"{FilePath} is in use by another program");
+            Failed(SaveProblem.InUse);
+            log.Fault($"preferences {FilePath} are in use by another program ({e.InnerException?.Message}); starting from defaults without saving");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
@@ -238,8 +278,14 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            frozen = true;
-            log.Fault($"damaged preferences {FilePath} ({reason}) could not be moved aside ({e.Message}); starting from defaults without saving");
+            Refuse(SaveProblem.DamagedFileNotKeptAside, $"the damaged {FilePath} could not be kept aside");
+            log.Fault($"damaged preferences {FilePath} ({reason}) could not be moved aside ({StorageFault.Describe(e)}); starting from defaults without saving");
         }
+    }
+
+    private void Refuse(SaveProblem problem, string why)
+    {
+        refusal = problem;
+        refusalText = why;
     }
 }

@@ -2,18 +2,18 @@ using System.Text.Json;
 
 namespace EcoMetro.Platform;
 
-/// <summary>What one background write of the preferences came to, told to the game thread.</summary>
-internal readonly record struct WriteOutcome(SaveProblem Problem, string? Fault, string? Note, Exception? Unexpected);
+/// <summary>What one background write of the preferences came to, told to the game thread with the log lines it made.</summary>
+internal readonly record struct SaveReport(SaveProblem Problem, string? Fault, IReadOnlyList<string> Lines, Exception? Unexpected);
 
 /// <summary>
 /// Writes snapshots of the preferences off the game thread, one at a time and in the order they were
-/// saved, each atomically (temp file flushed to disk, then renamed over the file). A snapshot still
+/// saved, each by <see cref="AtomicFile"/>. A snapshot still
 /// waiting when a newer one arrives is dropped: only the newest needs to reach the disk.
 /// </summary>
-internal sealed class PreferenceWriter(string path)
+internal sealed class PreferenceWriter(string path, StorageFiles files)
 {
     private readonly object gate = new();
-    private readonly Queue<WriteOutcome> finished = new();
+    private readonly Queue<SaveReport> finished = new();
     private KeyValuePair<string, object>[]? waiting;
     private bool running;
 
@@ -35,7 +35,7 @@ internal sealed class PreferenceWriter(string path)
             while (running) Monitor.Wait(gate);
     }
 
-    public bool TryTakeFinished(out WriteOutcome outcome)
+    public bool TryTakeFinished(out SaveReport outcome)
     {
         lock (gate) return finished.TryDequeue(out outcome);
     }
@@ -61,45 +61,24 @@ internal sealed class PreferenceWriter(string path)
         }
     }
 
-    private WriteOutcome Write(KeyValuePair<string, object>[] snapshot)
+    private SaveReport Write(KeyValuePair<string, object>[] snapshot)
     {
-        var temp = path + ".tmp";
-        string? note = null;
+        var lines = new List<string>();
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            StaleTemp.Remove(temp, line => note = line);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize(snapshot));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            return new WriteOutcome(SaveProblem.None, null, note, null);
+            var outcome = AtomicFile.Write(path, Serialize(snapshot), lines.Add, files);
+            return new SaveReport(outcome.Problem, outcome.Written ? null : $"preferences could not be saved to {path}: {outcome.Reason}", lines, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
-            var problem = Directory.Exists(path) ? SaveProblem.FolderInTheWay
-                : e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotWrite;
-            return new WriteOutcome(problem, $"preferences could not be saved to {path}: {e.Message}", note, null);
+            var problem = StorageFault.Classify(e, path, replacing: false, files);
+            return new SaveReport(problem, $"preferences could not be saved to {path}: {StorageFault.Cause(problem)} ({e.Message})", lines, null);
         }
         catch (Exception e)
         {
             // Thrown again on the game thread, where it ends in the crash report as it always did.
-            return new WriteOutcome(SaveProblem.CannotWrite, null, note, e);
-        }
-    }
-
-    private static void TryDelete(string temp)
-    {
-        try
-        {
-            if (File.Exists(temp)) File.Delete(temp);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Removed before the next save instead.
+            return new SaveReport(SaveProblem.CannotWrite, null, lines, e);
         }
     }
 

@@ -62,6 +62,28 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void A_window_the_system_cannot_give_is_one_line_naming_the_driver_needed_and_a_crash_report()
+    {
+        // A display no server answers: the window system refuses the window, as a driver without OpenGL 3.3 does.
+        var display = Enumerable.Range(4242, 100).Select(n => $":{n}").First(d => !File.Exists($"/tmp/.X11-unix/X{d[1..]}"));
+        var profile = Directory.CreateTempSubdirectory("ecometro-exe-").FullName;
+        try
+        {
+            var (code, _, err) = GameProcess.RunOnDisplay(display, "--profile-dir", profile, "--assets", Assets, "--frames", "5");
+            Assert.True(code == 1, $"exit {code}: {err}");
+            var said = Assert.Single(err.Split('\n'), l => l.StartsWith("EcoMetro: ", StringComparison.Ordinal));
+            Assert.Contains("OpenGL 3.3", said);
+            var report = Assert.Single(Directory.GetFiles(profile, "crash-*.txt"));
+            Assert.EndsWith(report, said.TrimEnd());
+            Assert.Contains(display, File.ReadAllText(report));
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_bad_option_exits_with_code_2_and_one_line()
     {
         var (code, _, err) = Run("--frames", "many");

@@ -8,9 +8,19 @@ internal static class GameProcess
     public static string Assets => Path.Combine(TestGame.RepoRoot, "assets");
 
     /// <summary>Runs to the end; without <paramref name="window"/> the display is hidden from it.</summary>
-    public static (int Code, string Out, string Err) Run(bool window, params string[] args)
+    public static (int Code, string Out, string Err) Run(bool window, params string[] args) => Finish(Start(window, args));
+
+    /// <summary>Runs to the end on that X display alone.</summary>
+    public static (int Code, string Out, string Err) RunOnDisplay(string display, params string[] args)
     {
-        using var p = Start(window, args);
+        var start = Info(false, args);
+        start.Environment["DISPLAY"] = display;
+        return Finish(Process.Start(start)!);
+    }
+
+    private static (int Code, string Out, string Err) Finish(Process started)
+    {
+        using var p = started;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         // Only a hung game meets this guard; a slow machine never should.
@@ -18,7 +28,9 @@ internal static class GameProcess
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    public static Process Start(bool window, params string[] args)
+    public static Process Start(bool window, params string[] args) => Process.Start(Info(window, args))!;
+
+    private static ProcessStartInfo Info(bool window, string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // Some tests kill the game; a killed runtime leaves its diagnostics pipes behind in the temp folder.
@@ -30,7 +42,7 @@ internal static class GameProcess
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
-        return Process.Start(start)!;
+        return start;
     }
 }
 

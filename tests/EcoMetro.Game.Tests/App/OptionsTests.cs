@@ -26,6 +26,8 @@ public class OptionsTests
     [InlineData("--line 3", "options --line, --direction and --routes need --autopilot")]
     [InlineData("--routes 3", "options --line, --direction and --routes need --autopilot")]
     [InlineData("--autopilot --direction sideways", "option --direction: 'sideways'")]
+    [InlineData("--watch-record 22", "option --watch-record: '22'")]
+    [InlineData("--watch-record 1 --autopilot", "option --watch-record replays a record; it does not go with --autopilot")]
     [InlineData("--screenshot-frame 5", "option --screenshot-frame needs --screenshot")]
     [InlineData("--headless --screenshot a.png", "option --screenshot needs a window")]
     [InlineData("--screenshot shot.jpg", "option --screenshot: 'shot.jpg' is not a .png file")]

@@ -1,0 +1,8 @@
+namespace EcoMetro.Platform.Raylib;
+
+/// <summary>The window system or the graphics driver gave no window; nothing may be drawn or asked of it.</summary>
+public sealed class WindowUnavailableException(string message) : Exception(message)
+{
+    /// <summary>What the player needs, in one line.</summary>
+    public const string Needed = "the window could not be opened: the game needs a graphics driver with OpenGL 3.3 or later (update the graphics driver, or run with --headless)";
+}
