@@ -25,6 +25,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         try
         {
             using var doc = JsonDocument.Parse(BoundedText.Read(path));
+            DuplicateKeys.Report(doc.RootElement, path, fault);
             var p = Parse(doc.RootElement, out problem);
             if (p != null) return p;
         }

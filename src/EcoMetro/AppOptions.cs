@@ -32,6 +32,9 @@ public sealed record AppOptions
     public bool Help { get; init; }
     public bool Version { get; init; }
 
+    /// <summary>A run that stops without the player: after its frames, its route or its script, or a content check.</summary>
+    private bool EndsByItself => Frames != null || Autopilot || InputScriptPath != null || ValidateContent;
+
     public static readonly string[] Editions = ["googleplay", "ios", "macos", "steam"];
 
     public const string Usage = """
@@ -40,7 +43,8 @@ public sealed record AppOptions
           --profile-dir DIR        folder of prefs.json, game.log and analytics (default: user data folder)
           --assets DIR             the assets folder (default: the one beside the binary)
           --edition NAME           googleplay | ios | macos | steam (default googleplay)
-          --headless               run without a window (fixed 1/60 s frames, no drawing, no sound)
+          --headless               run without a window (fixed 1/60 s frames, no drawing, no sound);
+                                   needs --frames, --autopilot or --input-script to end
           --size WxH               window size, and the screen size headless (default 1280x720)
           --frames N               quit after N frames
           --seed N                 seed of every random draw
@@ -65,6 +69,7 @@ public sealed record AppOptions
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var o = new AppOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -100,6 +105,8 @@ public sealed record AppOptions
                 "--version" => o with { Version = true },
                 _ => throw new OptionException($"unknown option {name} (see --help)"),
             };
+            // The second of two would quietly win over the first.
+            if (!given.Add(name == "-h" ? "--help" : name)) throw new OptionException($"option {name} is given twice");
         }
         if (o.WatchRecord != null && o.Autopilot)
             throw new OptionException("option --watch-record replays a record; it does not go with --autopilot");
@@ -115,6 +122,8 @@ public sealed record AppOptions
             throw new OptionException($"option --screenshot-frame: frame {o.ScreenshotFrame ?? DefaultScreenshotFrame} is never reached with --frames {frames} (frames count from 0)");
         if (o.AudioOutPath != null && !o.AudioOutPath.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
             throw new OptionException($"option --audio-out: '{o.AudioOutPath}' is not a .wav file");
+        if (o.Headless && !o.EndsByItself && !o.Help && !o.Version)
+            throw new OptionException("option --headless: nothing would end the run (it never waits for a frame); add --frames N, --autopilot or an --input-script");
         if (o.InputScriptPath != null && !File.Exists(o.InputScriptPath))
             throw new OptionException($"option --input-script: no file {o.InputScriptPath}");
         if (o.AssetsDir != null && !Directory.Exists(o.AssetsDir))

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -90,7 +91,8 @@ public sealed class Analytics
     /// (<see cref="Timeout.InfiniteTimeSpan"/>: no limit, for callers that must see every line).</summary>
     internal void Flush(TimeSpan limit)
     {
-        var deadline = limit == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : DateTime.UtcNow + limit;
+        // Timed by the monotonic clock: the wall clock may stand at the end of the calendar or jump back.
+        var waited = Stopwatch.StartNew();
         lock (gate)
         {
             while (Volatile.Read(ref pending) > 0)
@@ -100,7 +102,7 @@ public sealed class Analytics
                     Monitor.Wait(gate);
                     continue;
                 }
-                var left = deadline - DateTime.UtcNow;
+                var left = limit - waited.Elapsed;
                 if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) break;
             }
         }

@@ -46,6 +46,7 @@ public static class ControlsFile
     {
         using var doc = JsonDocument.Parse(text);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold one JSON object");
+        foreach (var (key, times) in DuplicateKeys.Find(doc.RootElement)) fault($"key '{key}' appears {times} times; the last value is read");
         var known = map.Actions.ToHashSet(StringComparer.Ordinal);
         var result = new Dictionary<string, (List<Key>, List<PadButton>)>(StringComparer.Ordinal);
         foreach (var action in doc.RootElement.EnumerateObject())
@@ -57,11 +58,13 @@ public static class ControlsFile
             {
                 switch (part.Name)
                 {
-                    case "keys": Collect(part.Value, keys, TryKey, $"action '{action.Name}'", "key", fault); break;
-                    case "pad": Collect(part.Value, pads, TryPad, $"action '{action.Name}'", "gamepad button", fault); break;
+                    // A field written twice counts as its last, as for every key of the player's files.
+                    case "keys": keys.Clear(); Collect(part.Value, keys, TryKey, $"action '{action.Name}'", "key", fault); break;
+                    case "pad": pads.Clear(); Collect(part.Value, pads, TryPad, $"action '{action.Name}'", "gamepad button", fault); break;
                     default: throw new FormatException($"action '{action.Name}': unknown field '{part.Name}' (use \"keys\" and \"pad\")");
                 }
             }
+            result.Remove(action.Name);
             if (keys.Count == 0 && pads.Count == 0) fault($"action '{action.Name}' has no binding left; its defaults apply");
             else result[action.Name] = (keys, pads);
         }

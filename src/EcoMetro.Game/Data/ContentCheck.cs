@@ -1,5 +1,6 @@
 using System.Globalization;
 using EcoMetro.Game.Depot;
+using EcoMetro.Game.Achievements;
 using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
@@ -65,6 +66,7 @@ public sealed class ContentCheck
         }
         StationsOfAllSectors();
         MapPlaces();
+        faults.AddRange(AchievementTable.Read(resources).Faults);
     }
 
     private void FixedNames()

@@ -19,5 +19,8 @@ public static class DepotEvents
     public const string PaintshopTriangle = "OnMouseDown_PaintshopTriangle";
     public const string GameShop = "OnMouseDown_GameShop";
     public const string Start = "OnMouseDown_Start";
+    public const string Statistics = "OnMouseDown_Statistics";
+    public const string StatisticsPage = "OnMouseDown_StatisticsPage";
+    public const string AchievementsPage = "OnMouseDown_AchievementsPage";
     public const string WatchRecord = "OnMouseDown_WatchRecord";
 }

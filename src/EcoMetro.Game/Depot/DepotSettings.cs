@@ -32,6 +32,7 @@ public static class DepotSettings
 
     public static readonly Vector3 CameraHome = new(0, 0, -10);
     public static readonly Vector3 CameraCityMap = new(21.48f, 0, -10);
+    public static readonly Vector3 CameraStats = new(-21.48f, 0, -10);
 
     /// <summary>The chosen-line marker sits this far below its sign's centre.</summary>
     public const float MarkerOffsetY = 0.239f;

@@ -3,6 +3,7 @@ using EcoMetro.Game.Core;
 using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Depot.LineChooser;
 using EcoMetro.Game.Depot.Paintshop;
+using EcoMetro.Game.Depot.Statistics;
 using EcoMetro.Game.Depot.TrainUpgrades;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Ui;
@@ -20,6 +21,9 @@ public static class LobbySceneBuilder
     /// <summary>Centre and size of the left card that holds the chooser or the paintshop.</summary>
     public static readonly Vector3 LeftCardCentre = new(-3.35f, 0, 0);
     public static readonly Vector2 LeftCardSize = new(13.3f, 8.0f);
+
+    private static readonly Vector2 TabSize = new(3.1f, 0.8f);
+    private const float TabsLeft = -9.9f, TabGap = 0.15f;
 
     public static void Build(Engine engine)
     {
@@ -46,6 +50,7 @@ public static class LobbySceneBuilder
         UpgradesBuilder.Build(engine, scene, lobby);
         BuildStartAndShop(engine, scene, lobby);
         CityMapBuilder.Build(engine, scene, lobby);
+        StatsPageBuilder.Build(engine, scene, lobby);
     }
 
     private static void BuildTopBar(Engine engine, SceneObject scene, _LobbyController lobby)
@@ -75,12 +80,18 @@ public static class LobbySceneBuilder
     private static void BuildTabs(Engine engine, SceneObject scene)
     {
         var y = -4.5f;
-        DepotWidgets.Button(engine, scene, "TabChooseLine", new Vector3(-8.05f, y, 0), new Vector2(3.6f, 0.8f), "LINES", 26,
-            DepotLook.Row, DepotEvents.ChooseLine);
-        DepotWidgets.Button(engine, scene, "TabPaintshop", new Vector3(-4.25f, y, 0), new Vector2(3.6f, 0.8f), "PAINTSHOP", 26,
-            DepotLook.Row, DepotEvents.Paintshop);
-        DepotWidgets.Button(engine, scene, "TabCityMap", new Vector3(-0.45f, y, 0), new Vector2(3.6f, 0.8f), "CITY MAP", 26,
-            DepotLook.Row, DepotEvents.CityMap);
+        (string Name, string Caption, string Event)[] tabs =
+        [
+            ("TabChooseLine", "LINES", DepotEvents.ChooseLine), ("TabPaintshop", "PAINTSHOP", DepotEvents.Paintshop),
+            ("TabCityMap", "CITY MAP", DepotEvents.CityMap), ("TabStats", "STATS", DepotEvents.Statistics),
+        ];
+        // Four tabs along the left card, clear of the shop button beside it.
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var tab = DepotWidgets.Button(engine, scene, tabs[i].Name, new Vector3(TabsLeft + TabSize.X / 2 + i * (TabSize.X + TabGap), y, 0), TabSize,
+                tabs[i].Caption, 26, DepotLook.Row, tabs[i].Event);
+            DepotWidgets.CaptionOf(tab).Boxed(TabSize - new Vector2(0.3f, 0.1f));
+        }
     }
 
     private static void BuildStartAndShop(Engine engine, SceneObject scene, _LobbyController lobby)

@@ -4,10 +4,12 @@ using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Depot.LineChooser;
 using EcoMetro.Game.Depot.Paintshop;
 using EcoMetro.Game.Depot.RushHour;
+using EcoMetro.Game.Depot.Statistics;
 using EcoMetro.Game.Depot.TrainUpgrades;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Shop;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Depot.DepotSettings;
@@ -46,6 +48,7 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     public SceneObject partChooseLine = null!, partPaintshop = null!;
     public SceneObject objCamera = null!;
     public CityMapController? ctrlCityMap;
+    public StatsPageController? ctrlStatsPage;
     public SceneObject objButtonExit = null!, objButtonGameShop = null!, objTextGameShop = null!, objButtonWatchRecord = null!;
     public TextLabel textButtonWatchRecord = null!;
     public TextLabel textCaptionLeft = null!, textButtonStart = null!, textStationsDiscovered = null!;
@@ -103,6 +106,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
         }
         HideAllRushHourTexts();
         UpdateLobby();
+        // A route left from the pause menu ends here: what it counted is kept.
+        PlayerStats.Of(Engine).Save();
         StartSequence("ienRushHourTimer", ienRushHourTimer());
     }
 
@@ -137,7 +142,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     private void BackOut()
     {
         if (ctrlPanels.BackOutOfTopmost()) return;
-        if (partPaintshop.ActiveSelf || objCamera.Transform.Position == CameraCityMap) SomeButtonTouched(DepotEvents.ChooseLine, 0);
+        var camera = objCamera.Transform.Position;
+        if (partPaintshop.ActiveSelf || camera == CameraCityMap || camera == CameraStats) SomeButtonTouched(DepotEvents.ChooseLine, 0);
         else SomeButtonTouched(DepotEvents.PauseMenu, 0);
     }
 
@@ -188,6 +194,12 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
                 objCamera.Transform.Position = CameraCityMap;
                 break;
             case DepotEvents.Paintshop: OpenPaintshop(); break;
+            case DepotEvents.Statistics:
+                objCamera.Transform.Position = CameraStats;
+                ctrlStatsPage?.Show(achievements: false);
+                break;
+            case DepotEvents.StatisticsPage: ctrlStatsPage?.Show(achievements: false); break;
+            case DepotEvents.AchievementsPage: ctrlStatsPage?.Show(achievements: true); break;
             case DepotEvents.ZeroPaint: paint.Apply(PaintshopPaint.Change.Zero, buttonID); break;
             case DepotEvents.DefaultPaint: paint.Apply(PaintshopPaint.Change.Default, buttonID); break;
             case DepotEvents.RandomPaint: paint.Apply(PaintshopPaint.Change.Random, buttonID); break;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Profile;
@@ -106,6 +107,7 @@ public sealed class DoorsRightController : Component
             (colour, big, small, eventName) = (_PanelsController.Blue, "STAMINA OUT", "Purchase stamina upgrade in the depot!", AnalyticsEvents.StaminaOut);
         else return;
 
+        if (eventName == AnalyticsEvents.StaminaOut) PlayerStats.Of(Engine).RouteFailed(big);
         ctrlResources.PlaySound(ContentNames.Sounds.GongInfo2);
         ctrlGame.boolGameoverGameplayBlocked = true;
         ctrlTrafficLights.boolShowTrafficLightsWarning = false;

@@ -1,5 +1,6 @@
 using System.Collections;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
@@ -37,6 +38,7 @@ internal sealed class RunClock(_GameController game, _GeneralController profile,
             else
             {
                 profile.gameTime = Coins.Next(profile.gameTime);
+                PlayerStats.Of(game.Engine).SecondDriven();
                 if (vehicle.vehicleSpeed < SlowBelowSpeed && profile.boolFirstCheckpoint) game.delayTime += 1;
             }
             TickStamina();
@@ -71,6 +73,7 @@ internal sealed class RunClock(_GameController game, _GeneralController profile,
             if (delay % DelayWarningEvery == 0)
             {
                 resources.PlaySound(ContentNames.Sounds.GongInfo1);
+                PlayerStats.Of(game.Engine).DelayWarned();
                 panels.ShowQuickMessage(_PanelsController.Red, 4, "OPERATION DELAY",
                     "Hurry up! Emergency in " + (DelayFailure - delay) + " seconds!");
             }

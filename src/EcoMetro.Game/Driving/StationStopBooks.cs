@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
@@ -23,6 +24,7 @@ internal sealed class StationStopBooks(Engine engine, _GeneralController profile
             profile.SaveBasicData();
         }
         vehicle.stationsServiced += 1;
+        PlayerStats.Of(engine).StopServed();
         profile.totalStationsServiced = Coins.Next(profile.totalStationsServiced);
     }
 
@@ -42,6 +44,7 @@ internal sealed class StationStopBooks(Engine engine, _GeneralController profile
     /// <summary>The time record (one per line, both directions) and the direction of the next run.</summary>
     private void FinalStation(int line, int station, int routeTime)
     {
+        PlayerStats.Of(engine).RouteCompleted(line + 1, profile.arrayDrivingDirections[line] != 0, routeTime);
         var record = profile.arrayTimeRecords[line];
         if (record <= 0)
         {
@@ -81,7 +84,7 @@ internal sealed class StationStopBooks(Engine engine, _GeneralController profile
         resources.PlaySound(ContentNames.Sounds.Success, 0.2f);
         resources.PlaySound(ContentNames.Sounds.Applause);
         profile.stationsDiscovered = Coins.Next(profile.stationsDiscovered);
-        profile.gameCurrencyBackend = Coins.Add(profile.gameCurrencyBackend, _AppData.rewardNewStationDiscovered);
+        profile.Earn(_AppData.rewardNewStationDiscovered, CoinSource.Discoveries);
         profile.arrayDiscoveredStations[station - 1] = 1;
         profile.SaveBasicData();
         profile.SaveDiscoveredStations();

@@ -4,6 +4,7 @@ using EcoMetro.Game.Core;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Signals;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
@@ -54,6 +55,7 @@ public sealed class VehicleController : Component
     private _GeneralController ctrlGeneral = null!;
     private _ResourcesController ctrlResources = null!;
     private TrafficLightsController ctrlTrafficLights = null!;
+    private PlayerStats stats = null!;
 
     protected override void OnCreate()
     {
@@ -61,6 +63,7 @@ public sealed class VehicleController : Component
         ctrlGeneral = Require<_GeneralController>(Tags.GeneralController);
         ctrlResources = Require<_ResourcesController>(Tags.ResourcesController);
         ctrlTrafficLights = Require<TrafficLightsController>(Tags.TrafficLights);
+        stats = PlayerStats.Of(Engine);
     }
 
     protected override void OnStart()
@@ -68,6 +71,12 @@ public sealed class VehicleController : Component
         maxSpeed = 50 + 2 * ctrlGeneral.maxSpeedLevel;
         Paint();
         if (spriteLineSign != null) spriteLineSign.Sprite = ctrlResources.GetLineSignSprite(ContentNames.LineSign(ctrlGeneral.chosenLine));
+    }
+
+    protected override void OnUpdate()
+    {
+        // The same distance the track moves by this frame.
+        if (vehicleSpeed > 0) stats.Driven(fRealMovementSpeed * Time.DeltaTime);
     }
 
     /// <summary>One acceleration step.</summary>

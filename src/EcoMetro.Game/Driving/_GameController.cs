@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Profile;
@@ -104,6 +105,7 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
         SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
 
         buttons.SetSpeedSteps(ctrlGeneral.accelerationLevel, ctrlGeneral.brakesLevel);
+        PlayerStats.Of(Engine).RouteStarted(ctrlGeneral.chosenLine, boolForwardOppositeRoute);
         buttons.UpdateDoorsButton();
     }
 

@@ -53,13 +53,13 @@ public sealed partial class PassengerController : Component
 
     private RandomSource Random => Engine.System.Random;
 
-    /// <summary>Walking, stepping in or out: what the station noise counts.</summary>
-    /// <summary>Placed ahead of the train, waiting to step down onto the next station's platform.</summary>
-    public bool IsPreparedForStation => passengerMode == 0 && Transform.LocalPosition.X > PreparedAboveX;
-
     /// <summary>Passengers prepared for the next station stand to the right of this x, ahead of the train.</summary>
     private const float PreparedAboveX = 40f;
 
+    /// <summary>The stretch a waiting passenger is placed on, at random, ahead of the train.</summary>
+    public const float WaitingFromX = 46f, WaitingToX = 64f;
+
+    /// <summary>Walking, stepping in or out: what the station noise counts.</summary>
     public bool IsInMotion => passengerMode is 2 or 3 or 4 or 6 or 7 or 8;
 
     protected override void OnCreate()
@@ -87,7 +87,7 @@ public sealed partial class PassengerController : Component
         if (p.Y > 7f) p.Y += 0.4f;
         if (p.Y > 9f)
         {
-            p.X = Random.Range(WaitingSpread.FromX, WaitingSpread.ToX);
+            p.X = Random.Range(WaitingFromX, WaitingToX);
             p.Y += Random.Range(-0.4f, 0.4f);
             Transform.LocalRotation = Random.Range(-150f, -90f);
             rbMyOwn.Simulated = true;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Driving;
 using EcoMetro.Game.Profile;
@@ -90,7 +91,6 @@ public sealed class PeopleController : Component
     {
         if (ctrlVehicle.stationsServiced > 0) fEmptyOutPositionX = OutAreaStartX;
         foreach (var p in ctrlsPassengers) p.PrepareMeForTheNextStation();
-        WaitingSpread.Spread(ctrlsPassengers.Where(p => p.IsPreparedForStation).Select(p => p.Transform).ToList(), Engine.System.Random);
     }
 
     /// <summary>The prepared passengers walk onto the platform of the station just placed.</summary>
@@ -181,8 +181,9 @@ public sealed class PeopleController : Component
         var i = wagon - 1;
         arrayPassengersInWagons[i]++;
         WriteCount(i);
-        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, ctrlGeneral.currencyPerUnitSum);
+        ctrlGeneral.Earn(ctrlGeneral.currencyPerUnitSum, CoinSource.Routes);
         ctrlGame.unitsCollected++;
+        PlayerStats.Of(Engine).PassengerBoarded();
         ctrlGeneral.totalPassengersTransported = Coins.Next(ctrlGeneral.totalPassengersTransported);
         if (arrayPassengersInWagons[i] == ctrlVehicle.wagonCapacity && textsPassengersInWagons[i] is { } label)
             label.Color = PassengersSettings.CounterFullColor;

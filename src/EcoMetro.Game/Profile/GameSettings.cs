@@ -46,7 +46,7 @@ public sealed record GameSettings(
         Dictionary<string, string> values;
         try
         {
-            values = ParseFile(path);
+            values = ParseFile(path, log);
         }
         catch (FileInUseException e)
         {
@@ -85,10 +85,11 @@ public sealed record GameSettings(
         return result;
     }
 
-    private static Dictionary<string, string> ParseFile(string path)
+    private static Dictionary<string, string> ParseFile(string path, GameLog log)
     {
         using var doc = JsonDocument.Parse(BoundedText.Read(path));
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one JSON object");
+        DuplicateKeys.Report(doc.RootElement, path, log.Fault);
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var p in doc.RootElement.EnumerateObject())
         {

@@ -25,6 +25,11 @@ public sealed class ProfileReader(PreferenceStore prefs, GameLog log)
         {
             case PrefRead.Missing:
                 return defaultValue;
+            case PrefRead.Unreadable when prefs.BeyondIntRange(key) is not 0 and var side:
+                // Too large to keep is still large: it takes the nearest end, not nothing.
+                var end = side > 0 ? max : min;
+                Repair(key, $"holds {prefs.Describe(key)}, beyond the range of a whole number; it becomes {end}");
+                return end;
             case PrefRead.Unreadable:
                 Repair(key, $"holds {prefs.Describe(key)}, not a whole number; it takes its default {defaultValue}");
                 return defaultValue;
@@ -35,14 +40,8 @@ public sealed class ProfileReader(PreferenceStore prefs, GameLog log)
         return clamped;
     }
 
-    /// <summary>A driving direction: 0 forward, 1 reverse; any other number still means reverse.</summary>
-    public int Direction(string key)
-    {
-        var value = Int(key, 0);
-        if (value is 0 or 1) return value;
-        Repair(key, $"holds {value}, neither 0 (forward) nor 1 (reverse); it becomes 1");
-        return 1;
-    }
+    /// <summary>A driving direction: 0 forward, any other number reverse (read as 1).</summary>
+    public int Direction(string key) => Int(key, 0) == 0 ? 0 : 1;
 
     /// <summary>
     /// A flag: "true" sets, "false" clears, a missing key reads its default text; any other text

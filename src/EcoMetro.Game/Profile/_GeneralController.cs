@@ -1,5 +1,6 @@
 using System.Globalization;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 using static EcoMetro.Game.Profile.ProfileKeys;
@@ -56,6 +57,16 @@ public sealed class _GeneralController : Component
     private PreferenceStore prefs = null!;
     private _PanelsController? ctrlPanels;
     private readonly UnsavedProgressNotice unsavedNotice = new();
+
+    /// <summary>Pays coins into the balance (held within the saved int) and counts where they came from.</summary>
+    public void Earn(int coins, CoinSource source)
+    {
+        gameCurrencyBackend = Coins.Add(gameCurrencyBackend, coins);
+        PlayerStats.Of(Engine).CoinsPaid(source, coins);
+    }
+
+    /// <summary>Takes a price from the balance.</summary>
+    public void Spend(int coins) => gameCurrencyBackend = Coins.Add(gameCurrencyBackend, -coins);
 
     protected override void OnCreate()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Profile;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Records;
@@ -100,6 +101,7 @@ public sealed class RecordRuns
         var analytics = Analytics.Of(engine);
         mutedHere = !analytics.Muted;
         analytics.Muted = true;
+        PlayerStats.Of(engine).Paused = true;
         run.Start.ApplyTo(profile, run.Line, run.Direction);
         engine.System.Random.Reseed(run.Seed);
         var map = engine.Input.Map;
@@ -121,6 +123,7 @@ public sealed class RecordRuns
         heldProfile?.Dispose();
         engine.FindWithTag(Tags.GeneralController)?.GetComponent<_GeneralController>()?.Reload();
         if (mutedHere) Analytics.Of(engine).Muted = false;
+        PlayerStats.Of(engine).Paused = false;
         (Watching, Replay, heldProfile, playerBindings) = (null, null, null, null);
     }
 

@@ -64,6 +64,7 @@ public sealed class PlayerSettings
             using var doc = JsonDocument.Parse(BoundedText.Read(path));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold one JSON object");
+            DuplicateKeys.Report(root, path, engine.Log.Fault);
             MusicVolume = ReadVolume(root, "musicVolume", MusicVolume);
             EffectsVolume = ReadVolume(root, "effectsVolume", EffectsVolume);
             if (root.TryGetProperty("reduceFlashing", out var flashing))

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
@@ -105,8 +106,8 @@ public sealed class _AdsController : Component, IAdsCallbacks
         if (ctrlGeneral != null)
         {
             var scene = Engine.Scenes.ActiveName;
-            if (scene == SceneNames.Shop) ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForRewardedVideo);
-            else if (scene == SceneNames.Game) ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, RouteIncome());
+            if (scene == SceneNames.Shop) ctrlGeneral.Earn(_AppData.rewardForRewardedVideo, CoinSource.Rewards);
+            else if (scene == SceneNames.Game) ctrlGeneral.Earn(RouteIncome(), CoinSource.Routes);
             finished = ctrlGeneral.rewardedVideosFinished = Coins.Next(ctrlGeneral.rewardedVideosFinished);
             ctrlGeneral.SaveBasicData();
         }

@@ -1,5 +1,6 @@
 using System.Collections;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Ui;
@@ -107,7 +108,7 @@ public sealed class _ShopController : Component, IButtonReceiver
         }
         Analytics.Of(Engine).Send(analyticsEvent);
         markVisited();
-        ctrlGeneral.gameCurrencyBackend = Coins.Add(ctrlGeneral.gameCurrencyBackend, _AppData.rewardForSocialMedia);
+        ctrlGeneral.Earn(_AppData.rewardForSocialMedia, CoinSource.Rewards);
         ctrlGeneral.SaveBasicData();
         yield return Wait.Seconds(VisitWait);
         SetActive(false, card);

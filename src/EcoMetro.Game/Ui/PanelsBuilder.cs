@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoMetro.Game.Achievements;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Data;
@@ -25,6 +26,7 @@ public static class PanelsBuilder
         // Before the panels' own update, so Enter on a focused button is not also their shortcut.
         root.AddComponent<FocusNavigator>();
         var panels = root.AddComponent<_PanelsController>();
+        root.AddComponent<AchievementAnnouncer>();
         var tick = root.AddComponent<SoundSource>();
         tick.Clip = engine.Resources.Sounds(_ResourcesController.FolderAudioClips).FirstOrDefault(c => c.Name == ContentNames.Sounds.Cash);
         tick.Loop = true;

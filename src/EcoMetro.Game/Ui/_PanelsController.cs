@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Settings;
@@ -144,6 +145,7 @@ public sealed class _PanelsController : Component, IButtonReceiver
     {
         gameOver.ShowFailed(stringHeader, stringCommunication, stringButton);
         Engine.Log.Write("panel " + OneLine(stringHeader));
+        PlayerStats.Of(Engine).RouteFailed(stringHeader);
     }
 
     public void ShowGameOverCompleted(string stringHeader, string stringUnits, string stringCurrencyPerUnit, string stringCurrencyEarned)

@@ -67,6 +67,25 @@ public sealed class PreferenceStore
         return PrefRead.Read;
     }
 
+    /// <summary>
+    /// The side of the int range a stored number lies beyond, written as a number or as digits in a
+    /// string (1e309, "99999999999999999999"): 1 above, -1 below, 0 for anything else.
+    /// </summary>
+    public int BeyondIntRange(string key)
+    {
+        if (!values.TryGetValue(key, out var v)) return 0;
+        var text = v switch
+        {
+            string s => s.Trim(),
+            JsonElement { ValueKind: JsonValueKind.Number } e => e.GetRawText(),
+            _ => "",
+        };
+        // Digits only, so a word the parser knows ("Infinity") stays unreadable.
+        if (text.Length == 0 || !text.All(c => char.IsAsciiDigit(c) || c is '+' or '-' or '.' or 'e' or 'E') ||
+            !double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)) return 0;
+        return number > int.MaxValue ? 1 : number < int.MinValue ? -1 : 0;
+    }
+
     /// <summary>A string, or a JSON true/false read as "true"/"false"; anything else is unreadable as a string.</summary>
     public PrefRead TryGetString(string key, out string value)
     {
@@ -244,6 +263,7 @@ public sealed class PreferenceStore
             var text = BoundedText.Read(FilePath, files: files);
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one JSON object");
+            DuplicateKeys.Report(doc.RootElement, FilePath, log.Fault);
             var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
             foreach (var p in doc.RootElement.EnumerateObject())
             {

@@ -111,6 +111,40 @@ public class AttackTests
         Assert.Equal(before, Snapshot(t.Path));
     }
 
+    [Theory]
+    [InlineData("prefs.json", """{"Currency": 5, "FirstRun": "false", "Currency": 16800}""", "key 'Currency' appears 2 times")]
+    [InlineData("options.json", """{"musicVolume": 10, "musicVolume": 40}""", "key 'musicVolume' appears 2 times")]
+    [InlineData("controls.json", """{"doors": {"keys": ["Q"], "keys": ["X"]}}""", "key 'doors.keys' appears 2 times")]
+    [InlineData("settings.json", """{"stringURL_Website": "https://a.example", "stringURL_Website": "https://b.example"}""", "key 'stringURL_Website' appears 2 times")]
+    public void A_key_written_twice_in_a_player_file_is_reported_and_the_file_kept(string file, string json, string says)
+    {
+        using var t = new TempFolder();
+        var profile = Directory.CreateDirectory(t["profile"]).FullName;
+        File.WriteAllText(Path.Combine(profile, file), json);
+        var (code, _, err) = GameProcess.Run(false, Headless(profile));
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Contains(err.Split('\n'), l => l.StartsWith("fault ") && l.Contains(file) && l.Contains(says) && l.EndsWith("; the last value is read"));
+        Assert.Empty(Directory.GetFiles(profile, file + ".damaged-*"));
+    }
+
+    [FakeClockTheory]
+    [InlineData("@9999-12-31 23:59:58", "9999-12-31T23:59:5")]
+    [InlineData("@9999-12-31 23:59:59 x20", "9999-12-31T23:59:59")]
+    [InlineData("@1969-07-20 20:17:40", "1969-07-20T20:17:4")]
+    [InlineData("@0001-01-01 00:00:00", "0001-01-01T00:00:0")]
+    public void A_clock_at_the_edge_of_the_calendar_drives_a_whole_route_and_stamps_its_events(string clock, string stamped)
+    {
+        using var t = new TempFolder();
+        var environment = new Dictionary<string, string> { ["LD_PRELOAD"] = FakeClockTheoryAttribute.Library, ["FAKETIME"] = clock };
+        var (code, _, err) = GameProcess.Run(false, environment, "--headless", "--autopilot", "--line", "1", "--seed", "1", "--profile-dir", t["profile"], "--assets", GameProcess.Assets);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.DoesNotContain("unexpected error", err);
+        Assert.Empty(Directory.GetFiles(t["profile"], "crash-*"));
+        var events = File.ReadAllLines(Path.Combine(t["profile"], "analytics.jsonl"));
+        Assert.NotEmpty(events);
+        Assert.All(events, e => Assert.StartsWith(stamped, JsonDocument.Parse(e).RootElement.GetProperty("time").GetString()));
+    }
+
     [Fact]
     public void Two_outputs_onto_one_file_are_refused()
     {
@@ -210,7 +244,7 @@ public class AttackTests
         using var t = new TempFolder();
         var profile = Directory.CreateDirectory(t["profile"]).FullName;
         File.CreateSymbolicLink(Path.Combine(profile, file), "/dev/zero");
-        var (code, _, err) = GameProcess.Run(false, [.. Headless(profile), "--frames", "3"]);
+        var (code, _, err) = GameProcess.Run(false, Headless(profile, frames: 3));
         Assert.True(code == 0, $"exit {code}: {err}");
         Assert.Contains(err.Split('\n'), l => l.StartsWith("fault ") && l.Contains(file) && l.Contains("holds more than"));
         Assert.Equal("/dev/zero", new FileInfo(Assert.Single(Directory.GetFiles(profile, file + ".damaged-*"))).LinkTarget);
@@ -372,5 +406,16 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     public WindowTheoryAttribute()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "no display (DISPLAY unset): run under xvfb-run to open the window";
+    }
+}
+
+/// <summary>Runs only where libfaketime is installed (the CI installs it); skipped with the reason otherwise.</summary>
+public sealed class FakeClockTheoryAttribute : TheoryAttribute
+{
+    public const string Library = "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1";
+
+    public FakeClockTheoryAttribute()
+    {
+        if (!File.Exists(Library)) Skip = $"no {Library}: install the faketime package to set the game's clock";
     }
 }

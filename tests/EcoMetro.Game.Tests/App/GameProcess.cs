@@ -18,6 +18,14 @@ internal static class GameProcess
         return Finish(Process.Start(start)!);
     }
 
+    /// <summary>Runs to the end with more environment variables, such as a fake clock's.</summary>
+    public static (int Code, string Out, string Err) Run(bool window, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var start = Info(window, args);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        return Finish(Process.Start(start)!);
+    }
+
     private static (int Code, string Out, string Err) Finish(Process started)
     {
         using var p = started;

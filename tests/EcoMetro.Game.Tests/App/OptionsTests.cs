@@ -36,6 +36,11 @@ public class OptionsTests
     [InlineData("--frames 10 --screenshot a.png --screenshot-frame 10", "option --screenshot-frame: frame 10 is never reached")]
     [InlineData("--input-script /nonexistent/script.txt", "option --input-script: no file")]
     [InlineData("--assets /nonexistent/assets", "option --assets: no folder")]
+    [InlineData("--headless", "option --headless: nothing would end the run")]
+    [InlineData("--headless --seed 4 --uncapped", "option --headless: nothing would end the run")]
+    [InlineData("--frames 3 --frames 4", "option --frames is given twice")]
+    [InlineData("--headless --frames 1 --headless", "option --headless is given twice")]
+    [InlineData("-h --help", "option --help is given twice")]
     public void A_bad_option_is_refused_with_a_message_naming_it(string line, string message)
     {
         var error = Assert.Throws<OptionException>(() => AppOptions.Parse(line.Split(' ')));

@@ -1,5 +1,6 @@
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Depot;
+using EcoMetro.Game.Achievements;
 using EcoMetro.Game.Depot.CityMap;
 using EcoMetro.Game.Ui;
 
@@ -30,6 +31,7 @@ public sealed class ContentFixture : IDisposable
             .. Enumerable.Range(1, 21).Select(n => $"{n},10,10,10,,2,3,2,6,3,9,9,9,2,6,3,10,10,10"),
         ];
         Tables["CityMapPlaces"] = [string.Join(',', CityMapPlaces.Columns), "Station,1,0,0,0.3,0,Left,0,0,0.3,-0.2,2,0.2", "Line,1,,,,,,,0,-1,0.3,-0.5,0.7"];
+        Tables["Achievements"] = [string.Join(',', AchievementTable.Columns), "first-route,First shift,Complete your first route.,routesCompleted>=1"];
 
         foreach (var name in ContentNames.Landscape.All) Sprites.Add((SpriteCollection.Landscape, name));
         foreach (var name in ContentNames.Objects.All) Sprites.Add((SpriteCollection.Objects, name));

@@ -36,7 +36,7 @@ public class FocusMoveTests
             ButtonOpenSettings Down LineSign7 ; ButtonOpenSettings Left - ; ButtonExit Down ButtonUpgrade0 ; ButtonPause Down ButtonUpgrade0
             ButtonUpgrade0 Left LineSign7 ; ButtonUpgrade1 Left LineSign14 ; ButtonUpgrade3 Left LineSign21 ; ButtonUpgrade1 Right -
             ButtonUpgrade3 Down ButtonStart ; ButtonStart Up ButtonUpgrade3 ; ButtonStart Down - ; ButtonStart Right -
-            ButtonGameShop Up LineSign21 ; ButtonGameShop Down - ; TabCityMap Up LineSign20 ; TabCityMap Right ButtonGameShop ; TabChooseLine Left -
+            ButtonGameShop Up LineSign21 ; ButtonGameShop Down - ; TabCityMap Up LineSign19 ; TabCityMap Right TabStats ; TabStats Right ButtonGameShop ; TabStats Left TabCityMap ; TabChooseLine Left -
             """,
         ["paintshop"] = """
             Lower0 Up ButtonOpenSettings ; Lower0 Left - ; Lower2 Down ButtonZeroPaint ; Raise9 Right ButtonUpgrade2 ; Raise11 Right ButtonUpgrade3

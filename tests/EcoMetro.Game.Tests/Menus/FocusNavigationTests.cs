@@ -19,7 +19,7 @@ public class FocusNavigationTests
         do { game.Tap(Key.Tab); forward.Add(game.FocusedName()!); } while (game.FocusedName() != "ButtonStart" && forward.Count < 100);
         var expected = Enumerable.Range(1, 21).Select(n => "LineSign" + n)
             .Concat(Enumerable.Range(0, 4).Select(k => "ButtonUpgrade" + k))
-            .Concat(["TabChooseLine", "TabPaintshop", "TabCityMap", "ButtonOpenSettings", "ButtonExit", "ButtonPause", "ButtonGameShop", "ButtonStart"]);
+            .Concat(["TabChooseLine", "TabPaintshop", "TabCityMap", "TabStats", "ButtonOpenSettings", "ButtonExit", "ButtonPause", "ButtonGameShop", "ButtonStart"]);
         Assert.Equal(expected.Order(), forward.Order());
         // The paintshop's buttons are hidden and the city map's lie outside the view.
         Assert.DoesNotContain("Raise1", forward);

@@ -13,7 +13,7 @@ public class PlatformCrowdTests
     private static bool IsSign(SceneObject o) => o.Name.StartsWith("Sign", StringComparison.Ordinal) || o.Name.StartsWith("Exit", StringComparison.Ordinal);
 
     [Fact]
-    public void Waiting_passengers_spread_along_the_platform_and_the_signs_stay_above_everyone_through_a_stop()
+    public void Waiting_passengers_stand_on_their_stretch_and_the_signs_stay_above_everyone_through_a_stop()
     {
         using var run = new AutopilotRun(1, 0, AutopilotRun.SeasonedProfile());
         var game = run.Game;
@@ -25,12 +25,9 @@ public class PlatformCrowdTests
         }
         Assert.NotEmpty(waiting);
 
-        // Evenly along the 18 units they wait on: no stretch left empty, nobody standing on another.
-        var xs = waiting.Select(p => p.Transform.Position.X).Order().ToList();
-        var share = (WaitingSpread.ToX - WaitingSpread.FromX) / xs.Count;
-        var gaps = xs.Zip(xs.Skip(1), (a, b) => b - a).ToList();
-        Assert.True(gaps.Max() <= 2 * share, $"a gap of {gaps.Max():0.00} among {xs.Count} waiting (share {share:0.00})");
-        Assert.True(gaps.Min() >= 0.25f * share, $"two waiting {gaps.Min():0.00} apart (share {share:0.00})");
+        // Each at its own random place on the 18 units they wait on.
+        var xs = waiting.Select(p => p.Transform.Position.X).ToList();
+        Assert.True(xs.Max() - xs.Min() <= PassengerController.WaitingToX - PassengerController.WaitingFromX, $"waiting from {xs.Min():0.00} to {xs.Max():0.00}");
 
         // Through the arrival, the exchange and the departure no passenger is drawn over a sign.
         var vehicle = game.Tagged<VehicleController>(Tags.MyVehicle);

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
@@ -89,13 +90,14 @@ internal sealed class LineChooserView(_LobbyController lobby, _GeneralController
                 resources.PlaySound(ContentNames.Sounds.CashRegister);
                 resources.PlaySound(ContentNames.Sounds.GongInfo2);
                 profile.arrayUnlockedLines[i] = 1;
-                profile.gameCurrencyBackend = Coins.Add(profile.gameCurrencyBackend, -price);
+                profile.Spend(price);
                 profile.chosenLine = n;
                 profile.SaveUnlockedLines();
                 profile.SaveBasicData();
                 panels.ShowQuickMessage(_PanelsController.Green, 5, "NEW LINE UNLOCKED", "Discover new stations to receive great rewards!");
                 lobby.UpdateLobby();
                 analytics.Send(AnalyticsEvents.LineUnlocked(n));
+                PlayerStats.Of(lobby.Engine).ProgressChanged();
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Statistics;
 using EcoMetro.Game.Data;
 using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
@@ -64,12 +65,13 @@ internal sealed class UpgradesView(_LobbyController lobby, _GeneralController pr
                 resources.PlaySound(ContentNames.Sounds.CashRegister);
                 if (upgrade.PlaysRepairing) resources.PlaySound(ContentNames.Sounds.Repairing);
                 var level = Math.Clamp(upgrade.GetLevel(profile), 0, CostsOf(k).Length - 1);
-                profile.gameCurrencyBackend = Coins.Add(profile.gameCurrencyBackend, -CostsOf(k)[level]);
+                profile.Spend(CostsOf(k)[level]);
                 upgrade.SetLevel(profile, level + 1);
                 profile.SaveBasicData();
                 panels.ShowQuickMessage(_PanelsController.Green, 5, upgrade.BoughtBigText, DepotUpgrade.BoughtSmallText);
                 lobby.UpdateLobby();
                 analytics.Send(upgrade.PurchaseEvent);
+                PlayerStats.Of(lobby.Engine).ProgressChanged();
                 if (AnalyticsEvents.UpgradeLevelPurchased(upgrade.EventWord, level + 1) is { } milestone) analytics.Send(milestone);
                 break;
         }
