@@ -27,6 +27,7 @@ internal static class GameRun
             return ProfileInUse;
         }
         using var log = new GameLog(Path.Combine(profileDir, ProfileFiles.Log), Console.Error);
+        if (held.KeptLink is { } link) log.Fault(link);
         try
         {
             return Run(options, profileDir, assetsDir, script, log);

@@ -1,3 +1,5 @@
+using EcoMetro.Platform;
+
 namespace EcoMetro;
 
 /// <summary>
@@ -6,11 +8,18 @@ namespace EcoMetro;
 /// </summary>
 internal sealed class ProfileLock : IDisposable
 {
-    public const string FileName = EcoMetro.Platform.ProfileFiles.Lock;
+    public const string FileName = ProfileFiles.Lock;
 
     private readonly FileStream stream;
 
-    private ProfileLock(FileStream stream) => this.stream = stream;
+    private ProfileLock(FileStream stream, string? keptLink)
+    {
+        this.stream = stream;
+        KeptLink = keptLink;
+    }
+
+    /// <summary>The fault line's text when a link stood where the lock file belongs (it is kept aside), for the log once it is open.</summary>
+    public string? KeptLink { get; }
 
     /// <summary>The lock, or null when another running game holds it; an unwritable folder is an OptionException.</summary>
     public static ProfileLock? TryAcquire(string folder, bool given)
@@ -19,8 +28,10 @@ internal sealed class ProfileLock : IDisposable
         if (Directory.Exists(path))
             throw new OptionException($"{(given ? "option --profile-dir" : "profile folder")}: {path} is a folder where the game keeps its lock file; remove it");
         FileStream stream;
+        string? keptLink;
         try
         {
+            keptLink = DamagedFile.KeepLinkAside(path) is { } link ? DamagedFile.LinkKeptAside(path, link) : null;
             stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -35,7 +46,7 @@ internal sealed class ProfileLock : IDisposable
             stream.Dispose();
             throw NotWritable(folder, given, problem);
         }
-        return new ProfileLock(stream);
+        return new ProfileLock(stream, keptLink);
     }
 
     private static OptionException NotWritable(string folder, bool given, string why) =>

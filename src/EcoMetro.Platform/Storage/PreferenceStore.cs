@@ -164,7 +164,7 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Refuse(SaveProblem.DamagedFileNotKeptAside, $"the damaged {FilePath} could not be kept aside");
+            Refuse(StorageFault.IsDiskFull(e) ? SaveProblem.DiskFull : SaveProblem.DamagedFileNotKeptAside, $"the damaged {FilePath} could not be kept aside");
             log.Fault($"preferences {FilePath} need repair ({reason}) but could not be copied aside ({StorageFault.Describe(e)}); not saving over them");
         }
     }
@@ -298,7 +298,7 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Refuse(SaveProblem.DamagedFileNotKeptAside, $"the damaged {FilePath} could not be kept aside");
+            Refuse(StorageFault.IsDiskFull(e) ? SaveProblem.DiskFull : SaveProblem.DamagedFileNotKeptAside, $"the damaged {FilePath} could not be kept aside");
             log.Fault($"damaged preferences {FilePath} ({reason}) could not be moved aside ({StorageFault.Describe(e)}); starting from defaults without saving");
         }
     }

@@ -13,6 +13,7 @@ public class PlayerFileAttackTests
     [InlineData("prefs.json", true)]
     [InlineData("analytics.jsonl", false)]
     [InlineData("game.log", false)]
+    [InlineData(".lock", false)]
     public void A_link_in_the_profile_is_read_through_never_written_through_and_kept_aside(string file, bool dangling)
     {
         using var t = new TempFolder();
@@ -27,7 +28,8 @@ public class PlayerFileAttackTests
         Assert.True(code == 0, $"exit {code}: {err}");
         Assert.Equal(dangling ? null : file == "prefs.json" ? Saved : "mine\n", File.Exists(outside) ? File.ReadAllText(outside) : null);
         Assert.Null(new FileInfo(link).LinkTarget);
-        Assert.True(new FileInfo(link).Length > 0, $"{file} holds nothing of this run");
+        // The lock file holds nothing; every other file holds this run's lines.
+        Assert.True(file == ".lock" || new FileInfo(link).Length > 0, $"{file} holds nothing of this run");
         var aside = Assert.Single(Directory.GetFiles(profile, file + ".damaged-*"));
         Assert.Equal(outside, new FileInfo(aside).LinkTarget);
         // A link that points nowhere reads as a damaged file and is kept aside as one.

@@ -61,6 +61,37 @@ public class AnalyticsTests
         Assert.Equal(23 + 6 + 21 + 20 + 12, all.Count);
     }
 
+    [Fact]
+    public void Past_a_megabyte_the_file_is_turned_over_keeping_one_older_file()
+    {
+        using var game = new TestGame();
+        var path = Path.Combine(game.ProfileDir, Analytics.FileName);
+        File.WriteAllText(path + ".1", "oldest\n");
+        var full = new string('x', (int)Analytics.RotateBytes - 1) + "\n";
+        File.WriteAllText(path, full);
+        var analytics = Analytics.Of(game.Engine);
+
+        analytics.Send("2020_First");
+        analytics.Flush();
+        analytics.Send("2020_Second");
+        analytics.Flush();
+
+        Assert.Equal(full, File.ReadAllText(path + ".1"));
+        Assert.Equal(["2020_First", "2020_Second"], File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+    }
+
+    [Fact]
+    public void A_full_disk_loses_the_events_once_told_and_holds_no_flush_up()
+    {
+        var log = new GameLog(null, null);
+        var analytics = new Analytics(log, () => new DateTime(2026, 12, 23, 6, 0, 0),
+            () => new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite)));
+        for (var i = 0; i < 3; i++) analytics.Send("2020_Event" + i);
+        analytics.Flush();
+        Assert.Single(log.Lines, l => l.StartsWith("fault analytics could not be written: the disk is full", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("not written at flush"));
+    }
+
     /// <summary>A writer that holds the first line until released, as a slow disk would.</summary>
     private sealed class StalledWriter : StringWriter
     {
