@@ -42,9 +42,6 @@ public sealed class SoundSource : Component
 
     public bool IsPlaying => loop ? state == State.Playing && (voice?.IsPlaying ?? false) : voice?.IsPlaying ?? false;
 
-    /// <summary>The level the voice plays at now: the volume times its bus, behind it by the fade for a loop.</summary>
-    public float PlayedVolume => loop ? played : volume * Engine.Audio.BusVolume(bus);
-
     public void Play()
     {
         if (clip == null) return;
