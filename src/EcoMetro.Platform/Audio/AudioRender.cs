@@ -6,8 +6,8 @@ namespace EcoMetro.Platform;
 /// Passes every sound call on to the backend and mixes the same calls into a 32-bit float mono WAV,
 /// the way the window's mixer plays them: each voice at its volume through the centre-pan law, the
 /// pitch as a playback rate, the master volume over the sum, parameters as they stand each frame,
-/// a loop that reaches its end silent until the next frame starts it again, and at most four
-/// of a one-shot at once. So what a run played can be measured, headless or in a window.
+/// a loop running on round its end, and at most four of a one-shot at once. So what a run played
+/// can be measured, headless or in a window.
 /// </summary>
 public sealed class AudioRender : IAudioBackend, IDisposable
 {
@@ -70,7 +70,6 @@ public sealed class AudioRender : IAudioBackend, IDisposable
     {
         inner.Update(realDelta);
         voices.RemoveAll(v => v.Disposed);
-        foreach (var v in voices) v.KeepLooping();
         pending += realDelta * Rate;
         var count = (int)pending;
         pending -= count;
@@ -156,12 +155,6 @@ public sealed class AudioRender : IAudioBackend, IDisposable
             inner?.Dispose();
         }
 
-        /// <summary>A loop that ran out starts again from its beginning, once a frame, as the window's backend does.</summary>
-        public void KeepLooping()
-        {
-            if (loop && wanted && ended) (position, ended) = (0, false);
-        }
-
         public void MixInto(Span<float> mix)
         {
             if (!Sounding) return;
@@ -176,8 +169,12 @@ public sealed class AudioRender : IAudioBackend, IDisposable
                 mix[i] += (s[at] + (next - s[at]) * t) * level;
                 position += step;
                 if (position < s.Length) continue;
-                ended = true;
-                return;
+                if (loop) position -= s.Length;
+                else
+                {
+                    ended = true;
+                    return;
+                }
             }
         }
     }
