@@ -16,6 +16,7 @@ internal static class StartChecks
         ("--record-input", o.RecordInputPath),
         ("--screenshot", o.ScreenshotPath),
         ("--record-draws", o.RecordDrawsPath),
+        ("--audio-out", o.AudioOutPath),
     ];
 
     /// <summary>
