@@ -38,13 +38,15 @@ internal sealed class TextureCache : IDisposable
     public bool Knows(Sprite sprite) => sprite.IsBuiltIn || textures.Knows(sprite);
 
     /// <summary>
-    /// Starts decoding the sprite's picture on a worker unless it is held or on its way, so a frame that
+    /// Starts decoding the sprite's picture on a worker unless it is held, on its way or large, so a frame that
     /// meets many new pictures waits for the slowest of them rather than for their sum, and pictures
     /// hidden under a cover are ready when it lifts.
     /// </summary>
     public void DecodeAhead(Sprite sprite)
     {
         if (sprite.Problem != null || Knows(sprite) || ahead.ContainsKey(sprite.Path) || unwanted.Contains(sprite.Path)) return;
+        // A large picture decodes when drawn, as before: two of them decoded at once would raise the memory's peak.
+        if ((long)sprite.PixelWidth * sprite.PixelHeight * 4 >= SceneTextures<Texture2D>.LargeBytes) return;
         ahead[sprite.Path] = (Task.Run(() => sprite.ReadCheckedQuietly() is { } png ? TextureUpload.Decode(png) : null), frame);
     }
 
