@@ -8,9 +8,9 @@ public static class InputChanges
     /// <param name="exactPointer">Keep the pointer's position as it was, and its moves while held (a replay that must match); else whole pixels at presses and releases.</param>
     public static void Append(InputState before, InputState now, long frame, List<InputEvent> into, bool exactPointer)
     {
-        // Most frames change nothing: one vector compare of each array passes them by.
-        var keysChanged = !now.Keys.AsSpan().SequenceEqual(before.Keys);
-        var padsChanged = !now.PadButtons.AsSpan().SequenceEqual(before.PadButtons);
+        // Most frames change nothing and tap nothing: a vector compare of each array passes them by.
+        var keysChanged = !now.Keys.AsSpan().SequenceEqual(before.Keys) || now.KeysTapped.AsSpan().Contains(true);
+        var padsChanged = !now.PadButtons.AsSpan().SequenceEqual(before.PadButtons) || now.PadsTapped.AsSpan().Contains(true);
         if (now.Focused != before.Focused) into.Add(new InputEvent(frame, now.Focused ? InputScript.FocusIn : InputScript.FocusOut, Key.None, default));
         for (var i = 1; keysChanged && i < InputState.KeyCount; i++)
         {
