@@ -174,7 +174,7 @@ public sealed class TestGame : IDisposable
         Host = new GameHost(Engine, new HostOptions { WaitForSaves = true });
     }
 
-    private static readonly Lazy<GameSettings> LinkedSettings = new(() =>
+    internal static readonly Lazy<GameSettings> LinkedSettings = new(() =>
     {
         var folder = Directory.CreateTempSubdirectory("ecometro-links-").FullName;
         try
