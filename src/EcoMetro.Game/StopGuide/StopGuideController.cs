@@ -91,7 +91,7 @@ public sealed class StopGuideController : Component
                 textEnd.Text = "END " + Number(end);
                 break;
             default:
-                textStart.Text = start > 0 ? "START " + Number(start) : "IN THE ZONE";
+                textStart.Text = start > 0 ? "START " + Number(start) : "IN WINDOW";
                 textEnd.Text = "END " + Number(end);
                 break;
         }
