@@ -4,5 +4,5 @@ namespace EcoMetro.Platform.Raylib;
 public sealed class WindowUnavailableException(string message) : Exception(message)
 {
     /// <summary>What the player needs, in one line.</summary>
-    public const string Needed = "the window could not be opened: the game needs a graphics driver with OpenGL 3.3 or later (update the graphics driver, or run with --headless)";
+    public const string Needed = "the window could not be opened: the game needs a graphics driver that offers OpenGL 3.3 or later (install or update the driver of the graphics card)";
 }
