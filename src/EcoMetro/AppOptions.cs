@@ -7,7 +7,7 @@ public sealed record AppOptions
 {
     public string? ProfileDir { get; init; }
     public string? AssetsDir { get; init; }
-    public string Edition { get; init; } = "googleplay";
+    public string Edition { get; init; } = BuiltEdition.Name;
     public bool Headless { get; init; }
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     public const long DefaultScreenshotFrame = 60;
@@ -41,7 +41,7 @@ public sealed record AppOptions
         usage: EcoMetro [options]
           --profile-dir DIR        folder of prefs.json, game.log and analytics (default: user data folder)
           --assets DIR             the assets folder (default: the one beside the binary)
-          --edition NAME           googleplay | ios | macos | steam (default googleplay)
+          --edition NAME           googleplay | ios | macos | steam (default: the build's)
           --headless               run without a window (fixed 1/60 s frames, no drawing, no sound);
                                    needs --frames, --autopilot or --input-script to end
           --size WxH               window size, and the screen size headless (default 1280x720)
@@ -59,7 +59,7 @@ public sealed record AppOptions
           --validate-content       check every table row, resource name and file, print faults, exit 0 or 1
           --input-script FILE      replay timed input: FRAME key-down KEY | key-up KEY | press X Y | release X Y
           --record-input FILE      write the player's input in the same format
-          --version                print the version and exit
+          --version                print the version and the edition, and exit
           --help                   this text
         """;
 

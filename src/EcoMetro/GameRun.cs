@@ -42,6 +42,9 @@ internal static class GameRun
         }
     }
 
+    /// <summary>The sizes a window system picks its title bar, task bar and switcher icons from.</summary>
+    private static readonly int[] WindowIconSizes = [16, 32, 48, 64, 128, 256];
+
     /// <summary>Exit code of a start refused because another game holds the profile.</summary>
     public const int ProfileInUse = 1;
 
@@ -83,6 +86,7 @@ internal static class GameRun
             }
             else if (WindowPlacement.Load(placementFile, log.Fault) is { } placement && window.Restore(placement) is { } fit && (fit.Width, fit.Height) != (placement.Width, placement.Height))
                 log.Fault($"window placement {placementFile} ({placement.Width}x{placement.Height} at {placement.X},{placement.Y}) does not fit the monitor; opened at {fit.Width}x{fit.Height} at {fit.X},{fit.Y}");
+            WindowIcon.Set(WindowIconSizes.Select(size => Path.Combine(assetsDir, "Icon", $"EcoMetro-{size}.png")), log.Fault);
             var shown = window;
             shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Write);
         }

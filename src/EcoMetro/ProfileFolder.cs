@@ -11,6 +11,6 @@ public static class ProfileFolder
         return Path.Combine(data, "EcoMetro");
     }
 
-    /// <summary>The assets folder shipped beside the binary.</summary>
-    public static string DefaultAssets() => Path.Combine(AppContext.BaseDirectory, "assets");
+    /// <summary>The assets folder shipped with the binary (beside it, or in its app bundle's resources).</summary>
+    public static string DefaultAssets() => Path.Combine(EcoMetro.Platform.ShippedFolder.Path, "assets");
 }

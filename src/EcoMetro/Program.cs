@@ -11,7 +11,7 @@ try
     }
     if (options.Version)
     {
-        Console.WriteLine("Eco City Metro " + EcoMetro.Game.Core.GameVersion.Text);
+        Console.WriteLine($"Eco City Metro {EcoMetro.Game.Core.GameVersion.Text} ({options.Edition} edition)");
         return 0;
     }
     return GameRun.Execute(options);

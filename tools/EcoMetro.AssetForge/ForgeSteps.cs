@@ -18,6 +18,7 @@ public sealed class ForgeSteps(ForgeContext ctx)
         ("Ui", () => Fresh(UiForge.Folder, new UiForge(ctx).Run)),
         ("Depot", () => Fresh(DepotForge.Folder, new DepotForge(ctx).Run)),
         ("Lobby_Separate", () => Fresh(LineSignsForge.LobbyFolder, new LineSignsForge(ctx).RunLobby)),
+        ("Icon", () => Fresh(IconForge.Folder, new IconForge(ctx).Run)),
         // One file among the hand-written tables, measured with the font made above.
         ("CityMapPlaces", () => new CityMapPlacesForge(ctx).Run()),
     ];

@@ -19,9 +19,9 @@ public sealed record GameSettings(
 {
     public const string FileName = ProfileFiles.Settings;
 
-    /// <summary>The settings files in the order they apply: the one shipped beside the game, then the profile's.</summary>
+    /// <summary>The settings files in the order they apply: the one shipped with the game, then the profile's.</summary>
     public static string[] Files(string profileDir) =>
-        [Path.Combine(AppContext.BaseDirectory, FileName), Path.Combine(profileDir, FileName)];
+        [Path.Combine(ShippedFolder.Path, FileName), Path.Combine(profileDir, FileName)];
 
     /// <summary>The values shipped in the repository's settings.json.</summary>
     public static readonly GameSettings Defaults = new(

@@ -86,13 +86,15 @@ public class ExecutableTests
         Assert.Equal("EcoMetro: option --frames: 'many' is not a whole number from 1 to 9223372036854775807", err.Trim());
     }
 
-    [Fact]
-    public void Version_prints_the_one_version_of_the_build_and_exits()
+    [Theory]
+    [InlineData(new[] { "--version" }, "googleplay")]
+    [InlineData(new[] { "--edition", "steam", "--version" }, "steam")]
+    public void Version_prints_the_one_version_of_the_build_and_the_edition_it_runs_as(string[] args, string edition)
     {
         var props = System.Xml.Linq.XDocument.Load(Path.Combine(TestGame.RepoRoot, "Directory.Build.props"));
         var version = props.Descendants("Version").Single().Value;
-        var (code, output, _) = Run("--version");
+        var (code, output, _) = Run(args);
         Assert.Equal(0, code);
-        Assert.Equal("Eco City Metro " + version, output.Trim());
+        Assert.Equal($"Eco City Metro {version} ({edition} edition)", output.Trim());
     }
 }
