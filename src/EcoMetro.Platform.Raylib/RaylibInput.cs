@@ -14,6 +14,12 @@ internal static class RaylibInput
     public static void Poll(InputState state)
     {
         foreach (var k in Keys) state.Keys[k] = Raylib_cs.Raylib.IsKeyDown((KeyboardKey)k);
+        // Every press since the last frame, so a tap let go before this poll still counts.
+        Array.Clear(state.KeysTapped);
+        for (var k = Raylib_cs.Raylib.GetKeyPressed(); k > 0; k = Raylib_cs.Raylib.GetKeyPressed())
+            if (k < InputState.KeyCount && Enum.IsDefined((Key)k)) state.KeysTapped[k] = true;
+        // Gamepads are read as they stand at each poll: raylib keeps no queue of their presses.
+        Array.Clear(state.PadsTapped);
         state.Pointer = Raylib_cs.Raylib.GetMousePosition();
         state.PointerDown = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
         state.Focused = Raylib_cs.Raylib.IsWindowFocused() && !Raylib_cs.Raylib.IsWindowMinimized();

@@ -114,3 +114,56 @@ public sealed class InputScriptTests
         Assert.Equal([(false, true, false), (true, true, false), (false, false, true), (false, false, true), (false, true, false)], seen);
     }
 }
+
+public sealed class QuickTapTests
+{
+    [Fact]
+    public void A_key_or_button_pressed_and_let_go_inside_one_frame_is_pressed_once_and_released_once()
+    {
+        var backend = new HeadlessBackend(script: InputScript.Parse(
+            "2 key-down E\n2 key-up E\n3 pad-down A\n3 pad-up A\n5 key-down D\n7 key-up D\n7 key-down D\n9 key-up D\n", "taps"));
+        using var log = new GameLog(null, null);
+        var engine = new Engine(backend, new EngineOptions(".", Path.GetTempPath(), log));
+        var host = new GameHost(engine);
+        engine.Scenes.Register("S", _ => { });
+        host.Start("S");
+        var seen = new List<string>();
+        for (var i = 0; i < 10; i++)
+        {
+            host.RunFrame();
+            var input = engine.Input;
+            if (input.IsKeyPressed(Key.E)) seen.Add($"{i} E pressed");
+            if (input.IsKeyReleased(Key.E)) seen.Add($"{i} E released");
+            if (input.IsPadPressed(PadButton.A)) seen.Add($"{i} A pressed");
+            if (input.IsKeyPressed(Key.D)) seen.Add($"{i} D pressed");
+            if (input.IsKeyReleased(Key.D)) seen.Add($"{i} D released");
+            if (input.IsKeyDown(Key.E)) seen.Add($"{i} E held");
+        }
+        // A let-go and a new press of D inside frame 7 is a press, not a hold carried on.
+        Assert.Equal(["2 E pressed", "2 E released", "3 A pressed", "5 D pressed", "7 D pressed", "9 D released"], seen);
+    }
+
+    [Fact]
+    public void A_recording_keeps_taps_so_its_replay_presses_in_the_same_frames()
+    {
+        var states = new List<InputState>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var s = new InputState();
+            s.KeysTapped[(int)Key.Enter] = frame == 1;
+            s.Keys[(int)Key.D] = frame >= 2;
+            s.KeysTapped[(int)Key.D] = frame is 2 or 3;
+            states.Add(s);
+        }
+        var events = new List<InputEvent>();
+        for (var frame = 1; frame < states.Count; frame++) InputChanges.Append(states[frame - 1], states[frame], frame, events, exactPointer: false);
+
+        var player = new ScriptPlayer(InputScript.Parse(string.Join("\n", events), "again"));
+        for (var frame = 1; frame < states.Count; frame++)
+        {
+            player.Advance(frame);
+            Assert.Equal((states[frame].KeysTapped[(int)Key.Enter], states[frame].Keys[(int)Key.D], states[frame].KeysTapped[(int)Key.D]),
+                (player.Held.KeysTapped[(int)Key.Enter], player.Held.Keys[(int)Key.D], player.Held.KeysTapped[(int)Key.D]));
+        }
+    }
+}

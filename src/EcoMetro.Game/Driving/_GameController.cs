@@ -53,6 +53,9 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
     /// <summary>This run drives the line from its last sector to its first.</summary>
     public bool boolForwardOppositeRoute;
 
+    /// <summary>The answer to a doors press where the doors cannot open.</summary>
+    public const string DoorsShutText = "DOORS STAY SHUT";
+
     private _GeneralController ctrlGeneral = null!;
     private _PanelsController ctrlPanels = null!;
     private _ResourcesController ctrlResources = null!;
@@ -122,8 +125,12 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
     {
         if (!Engine.Input.Focused && boolPauseWhenAway) PauseWhileAway();
         HandleBackKey();
-        if (Engine.Input.IsActionPressed(GameActions.Help) && (ctrlTrafficLights.objTrafficLightsHelp.ActiveSelf || Playing))
-            SomeButtonTouched(DrivingEvents.Help, 0);
+        var helpOpen = ctrlTrafficLights.objTrafficLightsHelp.ActiveSelf;
+        // Enter (or A) closes an open help as its focused button would, even while the pointer hides the focus.
+        if (Engine.Input.IsActionPressed(GameActions.Help) || (helpOpen && Engine.Input.IsActionPressed(GameActions.Confirm)))
+        {
+            if (helpOpen || Playing) SomeButtonTouched(DrivingEvents.Help, 0);
+        }
 
         if (boolGameoverGameplayBlocked)
         {
@@ -149,11 +156,20 @@ public sealed class _GameController : Component, IButtonReceiver, IRouteIncome
         {
             if (ctrlVehicle.vehicleMode == VehicleModes.StopZoneStanding) OpenDoors();
             else if (ctrlVehicle.vehicleMode == VehicleModes.DisembarkingFinished) CloseDoors();
+            else if (DoorsShutWhy() is { } why) ctrlPanels.ShowQuickMessage(_PanelsController.Blue, 3, DoorsShutText, why);
         }
         if (stringEvent == DrivingEvents.Help && !boolGameoverGameplayBlocked
             && ctrlTrafficLights.objTrafficLightsWarning.Transform.LocalX < WarningPanelShownBelowX)
             ToggleSignalHelp();
     }
+
+    /// <summary>Why a doors press does nothing now, or none while the doors are at work.</summary>
+    private string? DoorsShutWhy() => ctrlVehicle.vehicleMode switch
+    {
+        VehicleModes.StopZoneMoving => "Stand still in the platform, then open the doors.",
+        VehicleModes.Approaching or VehicleModes.DoorsClosed => "Stop inside the next platform to open the doors.",
+        _ => null,
+    };
 
     private void ShowPauseMenu()
     {

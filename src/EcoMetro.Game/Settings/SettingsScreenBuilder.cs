@@ -33,7 +33,6 @@ public static class SettingsScreenBuilder
 
         var back = MenuButtons.Labelled(engine, o, Order, "ButtonSettingsBack", new Vector3(-3.9f, -3.85f, 0), new Vector2(4.6f, 0.95f),
             SettingsEvents.Back, "BACK", 28, UiArt.Get(engine, "Button-Panel-Green"));
-        back.Button.FocusFirst = true;
         o.SetActive(false);
         return s;
     }
@@ -41,6 +40,8 @@ public static class SettingsScreenBuilder
     private static void BuildGeneral(Engine engine, SceneObject page, SettingsScreen s)
     {
         s.textMusic = Stepper(engine, page, 0, "Music volume", SettingsEvents.MusicDown, SettingsEvents.MusicUp);
+        // The screen opens on its first row.
+        page.Child("Row0Down").GetComponent<_ButtonController>()!.FocusFirst = true;
         s.textEffects = Stepper(engine, page, 1, "Effects volume", SettingsEvents.EffectsDown, SettingsEvents.EffectsUp);
         s.textSound = Toggle(engine, page, 2, "Sound", PanelsButtonEvents.Sounds);
         s.textDisplay = Toggle(engine, page, 3, "Display", SettingsEvents.Fullscreen);

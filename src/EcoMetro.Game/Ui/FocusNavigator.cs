@@ -19,7 +19,7 @@ public sealed class FocusNavigator : Component
     private const float RepeatDelay = 0.45f, RepeatEvery = 0.11f;
 
     private readonly List<_ButtonController> buttons = new();
-    private readonly List<FocusTarget> targets = new();
+    private readonly List<FocusTarget> targets = new(), sorting = new();
     private readonly List<_ButtonController> covered = new();
     private int scannedCount = -1;
     private string scannedScene = "";
@@ -154,6 +154,12 @@ public sealed class FocusNavigator : Component
 
     private void TrackPointer(Input input)
     {
+        // Away (another window, minimised) the pointer wanders without the player: where it stands on return is no move.
+        if (!input.Focused)
+        {
+            lastPointer = null;
+            return;
+        }
         var at = input.PointerPosition;
         // A window learns where the pointer is only with its first event: a jump from the origin is no move.
         var moved = lastPointer is { } last && last != Vector2.Zero && Vector2.Distance(last, at) >= PointerMoveToHide;
@@ -174,7 +180,7 @@ public sealed class FocusNavigator : Component
             foreach (var o in objects)
                 if (!o.IsDestroyed && o.GetComponent<_ButtonController>() is { } b) buttons.Add(b);
         }
-        FocusTargets.Collect(Engine, buttons, targets);
+        FocusTargets.Collect(Engine, buttons, targets, sorting);
     }
 
     private void ShowRing(FocusTarget target)

@@ -18,7 +18,8 @@ internal static class FocusTargets
     // A short button's row reaches this far either side of its centre, so it finds the taller row beside it.
     private const float RowHalfHeight = 0.5f;
 
-    public static void Collect(Engine engine, IReadOnlyList<_ButtonController> buttons, List<FocusTarget> into)
+    /// <param name="scratch">Reused by the caller from frame to frame: the focus is collected each frame.</param>
+    public static void Collect(Engine engine, IReadOnlyList<_ButtonController> buttons, List<FocusTarget> into, List<FocusTarget> scratch)
     {
         into.Clear();
         var camera = engine.MainCamera;
@@ -28,7 +29,7 @@ internal static class FocusTargets
         foreach (var b in buttons)
         {
             var o = b.Object;
-            if (o.IsDestroyed || !o.ActiveInHierarchy || (overlaysOnly && !b.boolIsPanelButton)) continue;
+            if (o.IsDestroyed || !o.ActiveInHierarchy || (overlaysOnly && !b.boolIsPanelButton && !b.FocusInDrive)) continue;
             if (!b.boolIsPanelButton && b.stringOnMouseDown == _ButtonController.NoPressEvent && b.stringOnMouseUp == _ButtonController.NoReleaseEvent)
                 continue;
             if (o.GetComponent<Collider>() is not { Enabled: true } collider) continue;
@@ -37,11 +38,35 @@ internal static class FocusTargets
             if (engine.TopmostAt(pixel) != o) continue;
             into.Add(new FocusTarget(b, centre, collider.HalfExtents * 2));
         }
-        SortInReadingOrder(into);
+        SortInReadingOrder(into, scratch);
     }
 
-    /// <summary>Rows from the top, each from the left: the order Tab walks.</summary>
-    public static void SortInReadingOrder(List<FocusTarget> targets)
+    /// <summary>Rows from the top, each from the left, a card of buttons read whole where its first button comes: the order Tab walks.</summary>
+    public static void SortInReadingOrder(List<FocusTarget> targets, List<FocusTarget> scratch)
+    {
+        SortInRows(targets);
+        var grouped = scratch;
+        grouped.Clear();
+        foreach (var t in targets)
+        {
+            var group = t.Button.FocusGroup;
+            if (group == null) grouped.Add(t);
+            else if (!Placed(grouped, group))
+                foreach (var member in targets)
+                    if (member.Button.FocusGroup == group) grouped.Add(member);
+        }
+        targets.Clear();
+        targets.AddRange(grouped);
+    }
+
+    private static bool Placed(List<FocusTarget> grouped, string group)
+    {
+        foreach (var t in grouped)
+            if (t.Button.FocusGroup == group) return true;
+        return false;
+    }
+
+    private static void SortInRows(List<FocusTarget> targets)
     {
         targets.Sort((a, b) => b.Centre.Y.CompareTo(a.Centre.Y));
         var start = 0;
@@ -78,6 +103,8 @@ internal static class FocusTargets
             var sideways = MathF.Abs(Vector2.Dot(d, across));
             if (pastEdge <= MinimumStep || (axis.X > 0 && sideways - targetHalf.Y >= rowHalf)) continue;
             var gap = Vector2.Max(Vector2.Zero, new Vector2(pastEdge - targetHalf.X, sideways - sourceHalf.Y - targetHalf.Y));
+            // Up and down into another card go only to what stands above or below: a button off to the side is not there.
+            if (axis.Y > 0 && targets[i].Button.FocusGroup != source.Button.FocusGroup && gap.Y > MinimumStep) continue;
             // Between boxes equally near, the one more nearly straight ahead.
             var score = gap.Length() + CentreTieBreak * sideways;
             if (score < bestScore) (best, bestScore) = (i, score);

@@ -26,6 +26,15 @@ public sealed class _ButtonController : Component
     public bool FocusFirst;
 
     /// <summary>
+    /// The card of buttons this one belongs to (a chooser's signs, a column of upgrades), or none: Tab
+    /// reads a card whole, row by row, where its first button comes, before the buttons beside it.
+    /// </summary>
+    public string? FocusGroup;
+
+    /// <summary>A dialog's button in the drive, whose own buttons are held rather than chosen: the menu keys reach it like an overlay's.</summary>
+    public bool FocusInDrive;
+
+    /// <summary>
     /// What the focus ring frames, in world units about the button's centre, when the button's own
     /// label lies outside it (a price under a sign); none frames the button alone.
     /// </summary>

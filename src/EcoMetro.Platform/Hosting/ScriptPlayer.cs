@@ -22,14 +22,17 @@ public sealed class ScriptPlayer
 
     public void Advance(long frame)
     {
+        // A tap lasts one frame: the one whose events brought it.
+        Array.Clear(Held.KeysTapped);
+        Array.Clear(Held.PadsTapped);
         while (next < events.Count && events[next].Frame <= frame)
         {
             var e = events[next++];
             switch (e.Kind)
             {
-                case InputScript.KeyDown: Held.Keys[(int)e.Key] = true; break;
+                case InputScript.KeyDown: Held.Keys[(int)e.Key] = Held.KeysTapped[(int)e.Key] = true; break;
                 case InputScript.KeyUp: Held.Keys[(int)e.Key] = false; break;
-                case InputScript.PadDown: Held.PadButtons[(int)e.Pad] = true; break;
+                case InputScript.PadDown: Held.PadButtons[(int)e.Pad] = Held.PadsTapped[(int)e.Pad] = true; break;
                 case InputScript.PadUp: Held.PadButtons[(int)e.Pad] = false; break;
                 case InputScript.Press: Held.Pointer = e.Pointer; Held.PointerDown = true; UsesPointer = true; break;
                 case InputScript.Release: Held.Pointer = e.Pointer; Held.PointerDown = false; UsesPointer = true; break;
@@ -45,8 +48,10 @@ public sealed class ScriptPlayer
     /// </summary>
     public void MergeInto(InputState polled)
     {
-        for (var i = 0; i < InputState.KeyCount; i++) polled.Keys[i] |= Held.Keys[i];
-        for (var i = 0; i < InputState.PadButtonCount; i++) polled.PadButtons[i] |= Held.PadButtons[i];
+        InputState.OrInto(polled.Keys, Held.Keys);
+        InputState.OrInto(polled.PadButtons, Held.PadButtons);
+        InputState.OrInto(polled.KeysTapped, Held.KeysTapped);
+        InputState.OrInto(polled.PadsTapped, Held.PadsTapped);
         polled.Focused = Held.Focused;
         if (!UsesPointer) return;
         polled.Pointer = Held.Pointer;

@@ -31,11 +31,16 @@ public sealed class Input
     public bool Focused => current.Focused;
 
     public bool IsKeyDown(Key key) => Get(current.Keys, (int)key);
-    public bool IsKeyPressed(Key key) => Get(current.Keys, (int)key) && !Get(previous.Keys, (int)key) && !Get(consumedKeys, (int)key);
-    public bool IsKeyReleased(Key key) => !Get(current.Keys, (int)key) && Get(previous.Keys, (int)key);
+
+    /// <summary>Pressed this frame: down now and not before, or tapped (pressed and let go) since the last frame.</summary>
+    public bool IsKeyPressed(Key key) => Pressed(current.Keys, previous.Keys, current.KeysTapped, (int)key) && !Get(consumedKeys, (int)key);
+
+    /// <summary>Let go this frame: up now and down before, or a tap since the last frame.</summary>
+    public bool IsKeyReleased(Key key) => Released(current.Keys, previous.Keys, current.KeysTapped, (int)key);
 
     public bool IsPadDown(PadButton b) => Get(current.PadButtons, (int)b);
-    public bool IsPadPressed(PadButton b) => Get(current.PadButtons, (int)b) && !Get(previous.PadButtons, (int)b) && !Get(consumedPads, (int)b);
+    public bool IsPadPressed(PadButton b) => Pressed(current.PadButtons, previous.PadButtons, current.PadsTapped, (int)b) && !Get(consumedPads, (int)b);
+    public bool IsPadReleased(PadButton b) => Released(current.PadButtons, previous.PadButtons, current.PadsTapped, (int)b);
 
     /// <summary>
     /// A press that one reader has acted on reads as not pressed for the rest of the frame, so a
@@ -81,7 +86,7 @@ public sealed class Input
         if (IsActionDown(action)) return false;
         var (keys, pads) = Map.Of(action);
         for (var i = 0; i < keys.Count; i++) if (IsKeyReleased(keys[i])) return true;
-        for (var i = 0; i < pads.Count; i++) if (!IsPadDown(pads[i]) && Get(previous.PadButtons, (int)pads[i])) return true;
+        for (var i = 0; i < pads.Count; i++) if (IsPadReleased(pads[i])) return true;
         return false;
     }
 
@@ -95,9 +100,13 @@ public sealed class Input
         state.CopyTo(current);
         Array.Clear(consumedKeys);
         Array.Clear(consumedPads);
-        if (InputState.AnyNewlySet(current.PadButtons, previous.PadButtons)) GamepadLastUsed = true;
-        if (PointerPressed || InputState.AnyNewlySet(current.Keys, previous.Keys)) GamepadLastUsed = false;
+        if (InputState.AnyNewlySet(current.PadButtons, previous.PadButtons) || Array.IndexOf(current.PadsTapped, true) >= 0) GamepadLastUsed = true;
+        if (PointerPressed || InputState.AnyNewlySet(current.Keys, previous.Keys) || Array.IndexOf(current.KeysTapped, true) >= 0) GamepadLastUsed = false;
     }
 
     private static bool Get(bool[] a, int i) => i > 0 && i < a.Length && a[i];
+
+    private static bool Pressed(bool[] now, bool[] before, bool[] tapped, int i) => (Get(now, i) && !Get(before, i)) || Get(tapped, i);
+
+    private static bool Released(bool[] now, bool[] before, bool[] tapped, int i) => !Get(now, i) && (Get(before, i) || Get(tapped, i));
 }

@@ -11,17 +11,34 @@ public static class InputChanges
         if (now.Focused != before.Focused) into.Add(new InputEvent(frame, now.Focused ? InputScript.FocusIn : InputScript.FocusOut, Key.None, default));
         for (var i = 1; i < InputState.KeyCount; i++)
         {
-            if (now.Keys[i] == before.Keys[i] || !Enum.IsDefined((Key)i)) continue;
-            into.Add(new InputEvent(frame, now.Keys[i] ? InputScript.KeyDown : InputScript.KeyUp, (Key)i, default));
+            var changes = Changes(before.Keys[i], now.Keys[i], now.KeysTapped[i]);
+            if (changes.Length == 0 || !Enum.IsDefined((Key)i)) continue;
+            foreach (var down in changes)
+                into.Add(new InputEvent(frame, down ? InputScript.KeyDown : InputScript.KeyUp, (Key)i, default));
         }
         for (var i = 1; i < InputState.PadButtonCount; i++)
         {
-            if (now.PadButtons[i] == before.PadButtons[i] || !Enum.IsDefined((PadButton)i)) continue;
-            into.Add(new InputEvent(frame, now.PadButtons[i] ? InputScript.PadDown : InputScript.PadUp, Key.None, default, (PadButton)i));
+            var changes = Changes(before.PadButtons[i], now.PadButtons[i], now.PadsTapped[i]);
+            if (changes.Length == 0 || !Enum.IsDefined((PadButton)i)) continue;
+            foreach (var down in changes)
+                into.Add(new InputEvent(frame, down ? InputScript.PadDown : InputScript.PadUp, Key.None, default, (PadButton)i));
         }
         var moved = exactPointer && now.PointerDown && now.Pointer != before.Pointer;
         if (now.PointerDown == before.PointerDown && !moved) return;
         var at = exactPointer ? now.Pointer : new Vector2(MathF.Round(now.Pointer.X), MathF.Round(now.Pointer.Y));
         into.Add(new InputEvent(frame, now.PointerDown ? InputScript.Press : InputScript.Release, Key.None, at));
     }
+
+    private static readonly bool[] None = [], Down = [true], Up = [false], Tap = [true, false], Again = [false, true], TapAfterUp = [false, true, false];
+
+    /// <summary>The downs (true) and ups (false) that take a key from one frame's state to the next, taps between them included.</summary>
+    private static bool[] Changes(bool before, bool now, bool tapped) => (before, now, tapped) switch
+    {
+        (false, true, _) => Down,
+        (true, false, false) => Up,
+        (true, false, true) => TapAfterUp,
+        (false, false, true) => Tap,
+        (true, true, true) => Again,
+        _ => None,
+    };
 }

@@ -12,6 +12,10 @@ public sealed class InputState
 
     public readonly bool[] Keys = new bool[KeyCount];
     public readonly bool[] PadButtons = new bool[PadButtonCount];
+
+    /// <summary>Pressed since the last frame, even when let go again before it: a quick tap still counts once.</summary>
+    public readonly bool[] KeysTapped = new bool[KeyCount];
+    public readonly bool[] PadsTapped = new bool[PadButtonCount];
     public Vector2 Pointer;
     public bool PointerDown;
     public bool Focused = true;
@@ -47,6 +51,8 @@ public sealed class InputState
     {
         Array.Copy(Keys, other.Keys, KeyCount);
         Array.Copy(PadButtons, other.PadButtons, PadButtonCount);
+        Array.Copy(KeysTapped, other.KeysTapped, KeyCount);
+        Array.Copy(PadsTapped, other.PadsTapped, PadButtonCount);
         other.Pointer = Pointer;
         other.PointerDown = PointerDown;
         other.Focused = Focused;

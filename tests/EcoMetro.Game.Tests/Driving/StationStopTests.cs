@@ -14,11 +14,11 @@ public sealed class StationStopTests
     }
 
     [Theory]
-    [InlineData(VehicleModes.Approaching, 0)]
-    [InlineData(VehicleModes.StopZoneMoving, 0)]
-    [InlineData(VehicleModes.StopZoneMoving, 12)]
-    [InlineData(VehicleModes.PassengerExchange, 0)]
-    public void The_doors_stay_shut_outside_the_stop_zone_and_while_moving(int mode, int speed)
+    [InlineData(VehicleModes.Approaching, 0, "Stop inside the next platform to open the doors.")]
+    [InlineData(VehicleModes.StopZoneMoving, 0, "Stand still in the platform, then open the doors.")]
+    [InlineData(VehicleModes.StopZoneMoving, 12, "Stand still in the platform, then open the doors.")]
+    [InlineData(VehicleModes.PassengerExchange, 0, null)]
+    public void The_doors_stay_shut_outside_the_stop_zone_and_while_moving_and_say_why(int mode, int speed, string? why)
     {
         using var scene = new DrivingScene();
         scene.Vehicle.vehicleSpeed = speed;
@@ -29,6 +29,8 @@ public sealed class StationStopTests
         Assert.Equal(mode, scene.Vehicle.vehicleMode);
         Assert.Equal(0, scene.Vehicle.stationsServiced);
         Assert.DoesNotContain(scene.Game.Audio, c => c.Contains("Metro_DoorsOpen"));
+        // The doors at work need no answer; elsewhere the press is told why it did nothing.
+        Assert.Equal(why == null ? [] : [$"message Blue DOORS STAY SHUT | {why}"], scene.Messages.Where(m => m.Contains("DOORS STAY SHUT")).Distinct());
     }
 
     [Fact]

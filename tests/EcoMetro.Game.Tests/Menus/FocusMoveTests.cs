@@ -31,17 +31,17 @@ public class FocusMoveTests
             ButtonResetControls Left ButtonSettingsBack ; ButtonResetControls Right -
             """,
         ["depot"] = """
-            LineSign1 Down LineSign8 ; LineSign7 Down LineSign14 ; LineSign14 Down LineSign21 ; LineSign1 Up ButtonOpenSettings
-            LineSign14 Right ButtonUpgrade2 ; LineSign21 Right ButtonGameShop ; LineSign21 Down ButtonGameShop ; LineSign16 Down TabChooseLine
+            LineSign1 Down LineSign8 ; LineSign7 Down LineSign14 ; LineSign14 Down LineSign21 ; LineSign1 Up - ; LineSign7 Up ButtonOpenSettings
+            LineSign14 Right ButtonUpgrade2 ; LineSign21 Right ButtonGameShop ; LineSign21 Down TabStats ; LineSign16 Down TabChooseLine
             ButtonOpenSettings Down LineSign7 ; ButtonOpenSettings Left - ; ButtonExit Down ButtonUpgrade0 ; ButtonPause Down ButtonUpgrade0
             ButtonUpgrade0 Left LineSign7 ; ButtonUpgrade1 Left LineSign14 ; ButtonUpgrade3 Left LineSign21 ; ButtonUpgrade1 Right -
             ButtonUpgrade3 Down ButtonStart ; ButtonStart Up ButtonUpgrade3 ; ButtonStart Down - ; ButtonStart Right -
-            ButtonGameShop Up LineSign21 ; ButtonGameShop Down - ; TabCityMap Up LineSign19 ; TabCityMap Right TabStats ; TabStats Right ButtonGameShop ; TabStats Left TabCityMap ; TabChooseLine Left -
+            ButtonGameShop Up ButtonOpenSettings ; ButtonGameShop Down - ; TabCityMap Up LineSign19 ; TabCityMap Right TabStats ; TabStats Right ButtonGameShop ; TabStats Left TabCityMap ; TabChooseLine Left -
             """,
         ["paintshop"] = """
-            Lower0 Up ButtonOpenSettings ; Lower0 Left - ; Lower2 Down ButtonZeroPaint ; Raise9 Right ButtonUpgrade2 ; Raise11 Right ButtonUpgrade3
+            Lower0 Up - ; Lower0 Left - ; Lower2 Down ButtonZeroPaint ; Raise9 Right ButtonUpgrade2 ; Raise11 Right ButtonUpgrade3
             ButtonUpgrade3 Left Raise11 ; ButtonUpgrade1 Left - ; ButtonOpenSettings Down Raise9 ; ButtonZeroPaint Left - ; TabChooseLine Left -
-            ButtonRandomPaint Right ButtonGameShop ; ButtonGameShop Up Raise11
+            ButtonRandomPaint Right ButtonGameShop ; ButtonGameShop Up ButtonOpenSettings
             """,
         ["depot pause"] = """
             ButtonContinue Right ButtonSound ; ButtonContinue Down ButtonSettings ; ButtonSound Down ButtonMoreGames ; ButtonSettings Down ButtonRateGame

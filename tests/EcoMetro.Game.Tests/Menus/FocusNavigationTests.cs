@@ -32,6 +32,26 @@ public class FocusNavigationTests
         Assert.Equal(forward[..^1].AsEnumerable().Reverse(), backward[..^1]);
     }
 
+    [Fact]
+    public void Tab_reads_the_line_chooser_whole_row_by_row_before_the_upgrades_beside_it()
+    {
+        using var game = RichDepot();
+        var order = new List<string>();
+        do { game.Tap(Key.Tab); order.Add(game.FocusedName()!); } while (game.FocusedName() != "ButtonStart" && order.Count < 100);
+        var lines = order.IndexOf("LineSign1");
+        Assert.Equal(Enumerable.Range(1, 21).Select(n => "LineSign" + n), order.Skip(lines).Take(21));
+        Assert.Equal(Enumerable.Range(0, 4).Select(k => "ButtonUpgrade" + k), order.Skip(lines + 21).Take(4));
+    }
+
+    [Fact]
+    public void Up_from_start_route_goes_to_what_stands_above_it_not_to_a_line_off_to_the_side()
+    {
+        // Upgrades are still locked: their buttons above the start button are hidden, the top bar's stand higher.
+        using var game = DepotGame.StartLobby(DepotGame.Prefs(("FirstRun", "false")));
+        game.TabTo("ButtonStart").Tap(Key.Up);
+        Assert.Equal("ButtonExit", game.FocusedName());
+    }
+
     [Theory]
     [InlineData("LineSign1", Key.Right, "LineSign2")]
     [InlineData("LineSign1", Key.Down, "LineSign8")]
@@ -96,6 +116,25 @@ public class FocusNavigationTests
         game.Tap(Key.Up).Tap(Key.Enter);
         Assert.False(game.Tagged<Game.Ui._PanelsController>(Tags.Panels).objPauseMenu.ActiveSelf);
         Assert.Equal("LineSign5", game.FocusedName());
+    }
+
+    [Fact]
+    public void A_pointer_that_wandered_while_the_window_was_away_does_not_hide_the_focus_on_return()
+    {
+        using var game = RichDepot();
+        game.Backend.PointerUp(new System.Numerics.Vector2(100, 100));
+        game.Frames(2).TabTo("LineSign5");
+        game.Backend.SetFocus(false);
+        game.Frames(2);
+        game.Backend.PointerUp(new System.Numerics.Vector2(900, 500));
+        game.Frames(2);
+        game.Backend.SetFocus(true);
+        game.Frames(2);
+        Assert.Equal("LineSign5", game.FocusedName());
+        // A real move after the return still hides it.
+        game.Backend.PointerUp(new System.Numerics.Vector2(700, 300));
+        game.Frames(1);
+        Assert.Null(game.FocusedName());
     }
 
     [Theory]

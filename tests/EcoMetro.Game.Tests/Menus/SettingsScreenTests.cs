@@ -28,7 +28,8 @@ public class SettingsScreenTests
         using var game = DepotGame.StartLobby();
         game.Tap(Key.Escape).TabTo("ButtonSettings").Tap(Key.Enter);
         Assert.True(Screen(game).IsOpen);
-        Assert.Equal("ButtonSettingsBack", game.FocusedName());
+        // It opens on its first row.
+        Assert.Equal("Row0Down", game.FocusedName());
         var panels = game.Tagged<_PanelsController>(Tags.Panels);
         game.Tap(Key.Escape);
         Assert.False(Screen(game).IsOpen);

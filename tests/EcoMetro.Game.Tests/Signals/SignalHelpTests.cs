@@ -1,4 +1,6 @@
 using EcoMetro.Game.Signals;
+using EcoMetro.Game.Tests.Depot;
+using EcoMetro.Game.Tests.Menus;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests.Signals;
@@ -115,5 +117,40 @@ public class SignalHelpTests
         using var rig = new SignalsRig(SignalsRig.SeasonedProfile);
         rig.Seconds(6);
         Assert.False(rig.Game.Find<HelpController>()!.objCanvasTutorialTexts.ActiveSelf);
+    }
+}
+
+public class SignalHelpDialogTests
+{
+    private const int PanelSlideFrames = 15;
+
+    [Theory]
+    [InlineData(Key.Enter, null)]
+    [InlineData(Key.Space, null)]
+    [InlineData(Key.None, PadButton.A)]
+    public void The_dialog_that_opens_by_itself_has_its_close_button_focused_and_the_menu_keys_press_it(Key key, PadButton? pad)
+    {
+        using var rig = new SignalsRig();
+        rig.Arrives(90).Frames(PanelSlideFrames);
+        Assert.True(rig.Lights.objTrafficLightsHelp.ActiveSelf);
+        var game = rig.Game;
+        game.Frames(1);
+        Assert.Equal("ButtonHelpClose", game.FocusedName());
+        Assert.Equal("Enter or H", game.Named("TextHelpCloseKeys").GetComponent<TextLabel>()!.Text);
+
+        if (pad is { } button) game.TapPad(button);
+        else game.Tap(key);
+        Assert.False(rig.Lights.objTrafficLightsHelp.ActiveSelf);
+        Assert.Equal(1, game.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Enter_closes_the_dialog_even_while_the_pointer_hides_the_focus()
+    {
+        using var rig = new SignalsRig();
+        rig.Arrives(90).Frames(PanelSlideFrames);
+        rig.Game.Click(rig.Game.Named("HelpPanelBackground"));
+        rig.Game.Tap(Key.Enter);
+        Assert.False(rig.Lights.objTrafficLightsHelp.ActiveSelf);
     }
 }

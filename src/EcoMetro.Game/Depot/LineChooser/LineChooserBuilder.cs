@@ -54,6 +54,7 @@ public static class LineChooserBuilder
         var at = SignPosition(n);
         var sign = ButtonFactory.Create(engine, part, "LineSign" + n, at, SignSize, DepotEvents.LineTouched, id: n,
             sprite: engine.Resources.Sprite(ContentNames.LobbyLineSign(n)), sortingOrder: DepotLook.ItemOrder);
+        sign.FocusGroup = "lines";
         sign.FocusFrame = FocusFrame;
         lobby.buttonsLinesSigns[i] = sign.Object.GetComponent<SpriteRenderer>()!;
 

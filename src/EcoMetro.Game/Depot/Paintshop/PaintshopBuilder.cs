@@ -38,12 +38,13 @@ public static class PaintshopBuilder
         lobby.spriteVehicleLineInfo = train.LineSign;
 
         var presetsY = -2.95f;
+        // The presets close the paintshop's card: Tab reads them with its channels.
         DepotWidgets.Button(engine, part, "ButtonZeroPaint", new Vector3(centre.X - 3.9f, presetsY, 0), new Vector2(3.5f, 0.8f),
-            "DARK", 24, Color.FromBytes(60, 64, 72), DepotEvents.ZeroPaint);
+            "DARK", 24, Color.FromBytes(60, 64, 72), DepotEvents.ZeroPaint).FocusGroup = "paint";
         DepotWidgets.Button(engine, part, "ButtonDefaultPaint", new Vector3(centre.X, presetsY, 0), new Vector2(3.5f, 0.8f),
-            "STANDARD", 24, DepotLook.Green, DepotEvents.DefaultPaint);
+            "STANDARD", 24, DepotLook.Green, DepotEvents.DefaultPaint).FocusGroup = "paint";
         DepotWidgets.Button(engine, part, "ButtonRandomPaint", new Vector3(centre.X + 3.9f, presetsY, 0), new Vector2(3.5f, 0.8f),
-            "RANDOM", 24, Color.FromBytes(150, 80, 200), DepotEvents.RandomPaint);
+            "RANDOM", 24, Color.FromBytes(150, 80, 200), DepotEvents.RandomPaint).FocusGroup = "paint";
     }
 
     /// <summary>One channel row: its letter, the lower button (id 101 + column), the value and the raise button (id 1 + column).</summary>
@@ -52,10 +53,12 @@ public static class PaintshopBuilder
         UiFactory.Text(engine, part, "Channel" + column, new Vector3(x - 1.25f, y, 0), ChannelNames[column % 3], 24,
             ChannelColors[column % 3], DepotLook.TextOrder);
         ButtonFactory.Create(engine, part, "Lower" + column, new Vector3(x - 0.6f, y, 0), new Vector2(0.56f, 0.44f),
-            DepotEvents.PaintshopTriangle, id: 101 + column, sprite: engine.Resources.Sprite(DepotArt.TriangleDown), sortingOrder: DepotLook.ItemOrder);
+            DepotEvents.PaintshopTriangle, id: 101 + column, sprite: engine.Resources.Sprite(DepotArt.TriangleDown), sortingOrder: DepotLook.ItemOrder)
+            .FocusGroup = "paint";
         lobby.textsColorsNumbers[column] = UiFactory.Text(engine, part, "Value" + column, new Vector3(x + 0.2f, y, 0), "10", 26,
             Color.White, DepotLook.TextOrder);
         ButtonFactory.Create(engine, part, "Raise" + column, new Vector3(x + 1.0f, y, 0), new Vector2(0.56f, 0.44f),
-            DepotEvents.PaintshopTriangle, id: 1 + column, sprite: engine.Resources.Sprite(DepotArt.TriangleUp), sortingOrder: DepotLook.ItemOrder);
+            DepotEvents.PaintshopTriangle, id: 1 + column, sprite: engine.Resources.Sprite(DepotArt.TriangleUp), sortingOrder: DepotLook.ItemOrder)
+            .FocusGroup = "paint";
     }
 }

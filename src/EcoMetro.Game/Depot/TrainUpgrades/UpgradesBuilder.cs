@@ -37,6 +37,7 @@ public static class UpgradesBuilder
 
         var button = ButtonFactory.Create(engine, scene, "ButtonUpgrade" + k, buttonAt, buttonSize, upgrade.ButtonEvent,
             sprite: engine.Resources.Sprite(DepotArt.UpgradeButton), sortingOrder: DepotLook.ItemOrder);
+        button.FocusGroup = "upgrades";
         var look = button.Object.GetComponent<SpriteRenderer>()!;
         lobby.objsButtonsUpgrades[k] = button.Object;
         lobby.spritesButtonsUpgrades[k] = look;
