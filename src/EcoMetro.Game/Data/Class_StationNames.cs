@@ -16,6 +16,19 @@ public sealed class Class_StationNames : DataTable<Class_StationNames.Row>
 
     public override string FilePath => File;
 
+    /// <summary>
+    /// A name as a sign shows it: a line break, tab or other control character becomes a space, so
+    /// a name stays one line (the content check names each such character).
+    /// </summary>
+    public static string Shown(string name)
+    {
+        if (!name.Any(IsControl)) return name;
+        return string.Concat(name.Select(c => IsControl(c) ? ' ' : c));
+    }
+
+    /// <summary>Control characters, and the two that break lines without being one.</summary>
+    public static bool IsControl(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
+
     public override IReadOnlyList<string> Columns => ColumnNames;
 
     protected override Row MakeRow(string[] cells) => new()

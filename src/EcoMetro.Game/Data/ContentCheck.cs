@@ -22,8 +22,11 @@ public sealed class ContentCheck
     private readonly NameCheck names;
     private readonly SectorCheck sectors;
 
-    private ContentCheck(ResourceStore resources)
+    private readonly FontMetrics? font;
+
+    private ContentCheck(ResourceStore resources, FontMetrics? font = null)
     {
+        this.font = font;
         this.resources = resources;
         tables = new ContentTables(resources, faults);
         cells = new CellReader(faults);
@@ -31,11 +34,12 @@ public sealed class ContentCheck
         sectors = new SectorCheck(tables, cells, names, faults);
     }
 
-    public static List<string> Run(Engine engine) => Run(engine.Resources);
+    /// <summary>Every check; station names are measured with the font the run draws with, when it has one.</summary>
+    public static List<string> Run(Engine engine) => Run(engine.Resources, engine.Backend.Text as FontMetrics);
 
-    public static List<string> Run(ResourceStore resources)
+    public static List<string> Run(ResourceStore resources, FontMetrics? font = null)
     {
-        var check = new ContentCheck(resources);
+        var check = new ContentCheck(resources, font);
         check.CheckAll();
         return check.faults;
     }
@@ -67,6 +71,7 @@ public sealed class ContentCheck
         StationsOfAllSectors();
         MapPlaces();
         faults.AddRange(AchievementTable.Read(resources).Faults);
+        if (font != null && tables.StationNames != null) StationNameCheck.Run(tables.StationNames, font, faults);
     }
 
     private void FixedNames()

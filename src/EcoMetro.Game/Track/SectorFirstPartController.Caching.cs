@@ -51,7 +51,7 @@ public sealed partial class SectorFirstPartController
         ctrlGame.actualStation = approachingStationID;
         stringStationNextID = ctrlGame.boolForwardOppositeRoute ? row.NextStationOpposite : row.NextStation;
         if (stringStationNextID.Length > 0 && tables.StationNameRow(stringStationNextID) is { } next)
-            ctrlGame.stringNextStationName = next.EN;
+            ctrlGame.stringNextStationName = Class_StationNames.Shown(next.EN);
         return true;
     }
 
@@ -84,7 +84,7 @@ public sealed partial class SectorFirstPartController
         var sign = tables.StationColorsRow(stringStationApproachingID);
         if (sign != null)
             (stringStationSignColorRed, stringStationSignColorGreen, stringStationSignColorBlue) = (sign.NameR, sign.NameG, sign.NameB);
-        stringStationName = tables.StationNameRow(stringStationApproachingID)?.EN ?? "";
+        stringStationName = Class_StationNames.Shown(tables.StationNameRow(stringStationApproachingID)?.EN ?? "");
         stringNewEnvironment = row.Environment;
     }
 }

@@ -17,7 +17,10 @@ namespace EcoMetro.Game.Track;
 public static class StationLayout
 {
     private const int DangerLights = 10;
-    private const float SignFontSize = 15;
+    /// <summary>The name on a sign: its font size, the smallest it shrinks to, and the box it stays inside on the 3.2 x 0.58 plate.</summary>
+    public const int SignFontSize = 15, SignMinFontSize = 12;
+
+    public const float SignTextWidth = 3.0f, SignTextHeight = 0.5f;
 
     public static StationController Build(Engine engine, SectorFirstPartController leading)
     {
@@ -67,7 +70,9 @@ public static class StationLayout
     private static (SpriteRenderer, TextLabel) Sign(Engine engine, SceneObject root, string name, float x, float worldY)
     {
         var plate = Part(engine, root, name, x, worldY, TrackSorting.StationSigns, _ResourcesController.LoadSeparate(engine, ContentNames.Separate.StationNameSign));
-        var text = TrackArt.Label(engine, name + "Text", plate.Object, 0, 0, (int)SignFontSize, TrackSorting.StationSignsText, Color.White);
+        var text = TrackArt.Label(engine, name + "Text", plate.Object, 0, 0, SignFontSize, TrackSorting.StationSignsText, Color.White);
+        text.Box = new Vector2(SignTextWidth, SignTextHeight);
+        text.MinFontSize = SignMinFontSize;
         return (plate, text);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -29,8 +30,19 @@ public sealed class FontMetrics : ITextMeasurer
     /// <summary>Pixel height of one line in the atlas.</summary>
     public float LineHeight { get; }
 
-    /// <summary>The glyph of a code point; the question mark for one the atlas lacks.</summary>
-    public Glyph Get(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g : fallback;
+    /// <summary>
+    /// The glyph of a code point; for one the atlas lacks, the question mark, or nothing at all for a
+    /// code point that only joins or marks the one before it (an accent, an emoji's joiner, variation
+    /// or skin tone) or a control character, so "😀\uFE0F" shows one mark, not two.
+    /// </summary>
+    public Glyph Get(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g : Invisible(codepoint) ? Nothing : fallback;
+
+    private static readonly Glyph Nothing = new(0, 0, 0, 0, 0, 0, 0);
+
+    private static bool Invisible(int codepoint) =>
+        codepoint is >= 0x1F3FB and <= 0x1F3FF ||
+        (Rune.IsValid(codepoint) && Rune.GetUnicodeCategory(new Rune(codepoint)) is
+            UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format or UnicodeCategory.Control);
 
     public bool Has(int codepoint) => glyphs.ContainsKey(codepoint);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace EcoMetro.Platform;
 
 /// <summary>How a label with a box keeps its text inside it.</summary>
@@ -33,9 +35,53 @@ public static class TextFitter
             var widest = measurer.Measure(drawn, lineHeight);
             var lines = CountLines(drawn);
             var fits = (width <= 0 || widest <= width) && (height <= 0 || lines * lineHeight <= height);
-            if (fits || size <= Math.Max(1, minFontSize)) return new FittedText(drawn, size, lineHeight, widest, lines);
+            if (fits) return new FittedText(drawn, size, lineHeight, widest, lines);
+            if (size <= Math.Max(1, minFontSize))
+            {
+                var cut = Cut(measurer, drawn, lineHeight, width, height);
+                return new FittedText(cut, size, lineHeight, measurer.Measure(cut, lineHeight), CountLines(cut));
+            }
             size--;
         }
+    }
+
+    /// <summary>Ends text that is cut short; the font's own glyph, one character wide.</summary>
+    public const string Ellipsis = "\u2026";
+
+    /// <summary>
+    /// Text still too big at the smallest size: the lines past the box's height are dropped, and each
+    /// line too wide for the box, or the last one kept when lines were dropped, ends in an ellipsis inside it.
+    /// </summary>
+    private static string Cut(ITextMeasurer measurer, string text, float lineHeight, float width, float height)
+    {
+        var lines = text.Split('\n').ToList();
+        var room = height > 0 ? Math.Max(1, (int)(height / lineHeight + 1e-4f)) : lines.Count;
+        var dropped = lines.Count > room;
+        if (dropped) lines.RemoveRange(room, lines.Count - room);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var last = dropped && i == lines.Count - 1;
+            if (last || (width > 0 && measurer.Measure(lines[i], lineHeight) > width))
+                lines[i] = Shortened(measurer, lines[i], lineHeight, width, last);
+        }
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>The longest start of the line that fits with an ellipsis after it, cut between whole characters.</summary>
+    private static string Shortened(ITextMeasurer measurer, string line, float lineHeight, float width, bool keepWhole)
+    {
+        // Between text elements, so an accented letter or an emoji is never split in two.
+        var starts = StringInfo.ParseCombiningCharacters(line);
+        string Kept(int count) => (count < starts.Length ? line[..starts[count]] : line).TrimEnd() + Ellipsis;
+        bool Fits(int count) => width <= 0 || measurer.Measure(Kept(count), lineHeight) <= width;
+        var (low, high) = (0, keepWhole ? starts.Length : starts.Length - 1);
+        while (low < high)
+        {
+            var mid = (low + high + 1) / 2;
+            if (Fits(mid)) low = mid;
+            else high = mid - 1;
+        }
+        return Kept(low);
     }
 
     /// <summary>Breaks text into lines no wider than the width, at spaces; existing line breaks stay.</summary>

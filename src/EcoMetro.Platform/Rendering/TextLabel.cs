@@ -31,7 +31,7 @@ public sealed class TextLabel : Renderer2D
 
     public TextFit Fit { get; set; } = TextFit.Shrink;
 
-    /// <summary>Fitting never draws smaller than this font size (the text may then overflow its box).</summary>
+    /// <summary>Fitting never draws smaller than this font size; text still too big there is cut short with an ellipsis.</summary>
     public int MinFontSize { get; set; } = 1;
 
     /// <summary>World height of one line, the object's scale included.</summary>

@@ -232,6 +232,28 @@ public class AttackTests
         Assert.Contains(Path.Combine("Ui", "Coin.png") + ": ", faults.Single(f => f.Contains("image")));
     }
 
+    [Fact]
+    public void Station_names_too_long_for_their_sign_undrawable_or_broken_are_named_by_the_content_check()
+    {
+        using var t = new TempFolder();
+        var assets = AssetsCopy(t);
+        var table = Path.Combine(assets, "tables", "StationNames.csv");
+        var rows = File.ReadAllLines(table);
+        rows[1] = "1," + string.Concat(Enumerable.Repeat("Long", 125)) + ",Slunečnicové náměstí";
+        rows[2] = "2,Willow \U0001F600 Park,\"Vrbový\npark\"";
+        rows[3] = rows[3].Split(',')[0] + ",Tab\there,Záložka";
+        File.WriteAllText(table, string.Join("\n", rows) + "\n");
+
+        var (code, output, err) = GameProcess.Run(false, "--validate-content", "--profile-dir", t["profile"], "--assets", assets);
+        Assert.True(code == 1, $"exit {code}: {err}");
+        var faults = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).SkipLast(1).ToList();
+        Assert.True(faults.Count == 4, string.Join("\n", faults));
+        Assert.Contains(faults, f => f.StartsWith("tables/StationNames.csv row 2 column EN: 'LongLong") && f.Contains("wider than the sign's 3.00"));
+        Assert.Contains(faults, f => f.StartsWith("tables/StationNames.csv row 3 column EN: 'Willow") && f.EndsWith("the font cannot draw: U+1F600 '\U0001F600'"));
+        Assert.Contains(faults, f => f.StartsWith("tables/StationNames.csv row 3 column CZ: 'Vrbový\\") && f.Contains("control character(s)") && f.Contains("U+000A"));
+        Assert.Contains(faults, f => f.StartsWith("tables/StationNames.csv row 4 column EN: 'Tab\\there' holds the control character(s) U+0009"));
+    }
+
     [Theory]
     [InlineData("prefs.json")]
     [InlineData("controls.json")]

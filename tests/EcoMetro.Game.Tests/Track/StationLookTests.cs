@@ -48,4 +48,23 @@ public class StationLookTests
         Assert.Contains(scene.Game.Audio, c => c.StartsWith("oneshot Metro_StationGong1 ", StringComparison.Ordinal));
         Assert.Empty(scene.Game.Faults);
     }
+
+    [Theory]
+    [InlineData("a name of five hundred characters", 500, "\u2026")]
+    [InlineData("a line break and a tab", 0, "Sunflower Square")]
+    public void A_name_that_cannot_fit_its_sign_is_cut_inside_it_and_stays_one_line(string what, int length, string shownEnd)
+    {
+        using var scene = new TrackScene(1);
+        var names = scene.Game.Tagged<Class_StationNames>(Tags.Tables);
+        var first = scene.Sectors.GetRowList().First(s => s.StationName.Length > 0).StationName;
+        names.Find_ID(first)!.EN = length > 0 ? string.Concat(Enumerable.Repeat("Long ", length / 5)) : "Sunflower\nSquare\t";
+        Assert.True(scene.DriveUntil(() => scene.Station.Object.ActiveSelf, 90), what);
+
+        var sign = scene.Station.textSignLowerFront;
+        var fitted = sign.Fitted(scene.Game.Engine.Backend.Text);
+        Assert.EndsWith(shownEnd, fitted.Text.TrimEnd());
+        Assert.DoesNotContain('\n', fitted.Text);
+        Assert.True(fitted.Width <= StationLayout.SignTextWidth, $"{fitted.Width} wide on the sign");
+        Assert.InRange(fitted.FontSize, StationLayout.SignMinFontSize, StationLayout.SignFontSize);
+    }
 }

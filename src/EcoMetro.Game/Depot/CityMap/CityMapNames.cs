@@ -9,7 +9,7 @@ public static class CityMapNames
     public static string[] Shapes(string name) => new[] { name, TwoLines(name) }.Distinct().ToArray();
 
     /// <summary>The station's shown name; empty for a station the table does not name.</summary>
-    public static string Of(Class_StationNames names, int station) => names.Find_ID(TableNumber.Key(station))?.EN ?? "";
+    public static string Of(Class_StationNames names, int station) => Class_StationNames.Shown(names.Find_ID(TableNumber.Key(station))?.EN ?? "");
 
     private static string TwoLines(string name)
     {
