@@ -20,7 +20,8 @@ public static class GameSetup
         _AppData.Configure(options, engine.ProfileDir, engine.Log);
         GameActions.ApplyDefaults(engine.Input.Map);
         ControlsFile.Apply(engine.Input.Map, engine.ProfileDir, engine.Log);
-        PlayerSettings.Of(engine);
+        var settings = PlayerSettings.Of(engine);
+        if (options.StopGuide is { } guide) settings.SetStopGuideForRun(guide);
 
         engine.Scenes.Register(SceneNames.Intro, options.Autopilot ? WithAutopilot(options) : IntroSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Lobby, options.WatchRecordLine is { } watch
@@ -50,6 +51,6 @@ public static class GameSetup
     private static Action<Engine> WithAutopilot(GameOptions options) => engine =>
     {
         IntroSceneBuilder.Build(engine);
-        if (engine.FindWithTag(AutopilotController.Tag) == null) AutopilotController.Create(engine, options.AutopilotLine ?? 0, options.AutopilotRoutes);
+        if (engine.FindWithTag(AutopilotController.Tag) == null) AutopilotController.Create(engine, options.AutopilotLine ?? 0, options.AutopilotRoutes, options.HumanPilot);
     };
 }

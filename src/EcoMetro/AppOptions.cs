@@ -20,6 +20,10 @@ public sealed record AppOptions
     public int? Line { get; init; }
     public string? Direction { get; init; }
     public int Routes { get; init; } = 1;
+    public string Pilot { get; init; } = "auto";
+    public int? ReactionMs { get; init; }
+    public int? JitterMs { get; init; }
+    public bool? StopGuide { get; init; }
     public int? WatchRecord { get; init; }
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -51,6 +55,10 @@ public sealed record AppOptions
           --line N                 with --autopilot: the line to drive (1..21)
           --direction D            with --autopilot or --watch-record: forward | reverse
           --routes N               with --autopilot: drive N routes one after another (default 1)
+          --pilot P                with --autopilot: auto (default) | human, a driver who sees only the cab and reacts late
+          --reaction-ms N          with --pilot human: reaction time in ms (default 300)
+          --jitter-ms N            with --pilot human: random jitter either side of it in ms, seeded by --seed (default 300)
+          --stop-guide on|off      the stop guide for this run (default: the player's setting)
           --watch-record N         replay the record run of line N (and --direction); changes no player file
           --report FILE            write a JSON run report at exit
           --screenshot FILE        save the window as PNG at --screenshot-frame N
@@ -91,6 +99,10 @@ public sealed record AppOptions
                 "--direction" => o with { Direction = OneOf(name, Value(), ["forward", "reverse"]) },
                 "--watch-record" => o with { WatchRecord = (int)Number(name, Value(), 1, 21) },
                 "--routes" => o with { Routes = (int)Number(name, Value(), 1, 100_000) },
+                "--pilot" => o with { Pilot = OneOf(name, Value(), ["auto", "human"]) },
+                "--reaction-ms" => o with { ReactionMs = (int)Number(name, Value(), 0, 10_000) },
+                "--jitter-ms" => o with { JitterMs = (int)Number(name, Value(), 0, 10_000) },
+                "--stop-guide" => o with { StopGuide = OneOf(name, Value(), ["on", "off"]) == "on" },
                 "--report" => o with { ReportPath = Value() },
                 "--screenshot" => o with { ScreenshotPath = Value() },
                 "--screenshot-frame" => o with { ScreenshotFrame = Number(name, Value(), 0, long.MaxValue) },
@@ -109,6 +121,10 @@ public sealed record AppOptions
             throw new OptionException("option --watch-record replays a record; it does not go with --autopilot");
         if (!o.Autopilot && (o.Line != null || (o.Direction != null && o.WatchRecord == null) || o.Routes != 1))
             throw new OptionException("options --line, --direction and --routes need --autopilot (--direction also goes with --watch-record)");
+        if (!o.Autopilot && o.Pilot != "auto")
+            throw new OptionException("option --pilot needs --autopilot");
+        if (o.Pilot != "human" && (o.ReactionMs != null || o.JitterMs != null))
+            throw new OptionException("options --reaction-ms and --jitter-ms need --pilot human");
         if (o.ScreenshotFrame != null && o.ScreenshotPath == null)
             throw new OptionException("option --screenshot-frame needs --screenshot FILE");
         if (o.ScreenshotPath != null && o.Headless)

@@ -104,6 +104,8 @@ internal static class GameRun
                 Autopilot = options.Autopilot,
                 AutopilotLine = options.Line,
                 AutopilotRoutes = options.Routes,
+                HumanPilot = options.Pilot == "human" ? new HumanPilot(options.ReactionMs ?? 300, options.JitterMs ?? 300, options.Seed ?? Random.Shared.Next()) : null,
+                StopGuide = options.StopGuide,
                 AutopilotDirection = options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },
                 WatchRecordLine = options.WatchRecord,
                 WatchRecordDirection = options.WatchRecord == null ? null : options.Direction switch { "reverse" => 1, "forward" => 0, _ => null },

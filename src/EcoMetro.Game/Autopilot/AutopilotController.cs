@@ -32,6 +32,9 @@ public sealed class AutopilotController : Component
     /// <summary>Routes to drive one after another before leaving the game.</summary>
     public int Routes { get; set; } = 1;
 
+    /// <summary>The human-like driver at the pedals, or none for the autopilot's own plan.</summary>
+    internal HumanDriver.Settings? Human { get; set; }
+
     /// <summary>Routes finished so far (back in the depot).</summary>
     public int RoutesDriven { get; private set; }
 
@@ -47,7 +50,8 @@ public sealed class AutopilotController : Component
     public string GaveUp { get; private set; } = "";
 
     /// <summary>Builds the long-lived autopilot for a launch that asked for it.</summary>
-    public static AutopilotController Create(Engine engine, int line, int routes = 1)
+    /// <param name="human">The human-like pilot's reaction settings, or none for the autopilot's own driving.</param>
+    public static AutopilotController Create(Engine engine, int line, int routes = 1, HumanPilot? human = null)
     {
         var o = engine.CreateObject("Autopilot");
         o.Tag = Tag;
@@ -55,6 +59,7 @@ public sealed class AutopilotController : Component
         var pilot = o.AddComponent<AutopilotController>();
         pilot.Line = line;
         pilot.Routes = Math.Max(1, routes);
+        if (human != null) pilot.Human = new HumanDriver.Settings(human.ReactionMs / 1000f, human.JitterMs / 1000f, human.Seed);
         return pilot;
     }
 
@@ -107,7 +112,7 @@ public sealed class AutopilotController : Component
         if (driven != game)
         {
             driven = game;
-            drive = new DrivePilot(Engine, game);
+            drive = new DrivePilot(Engine, game, Human);
             panelShownFor = 0;
         }
         Recorder.Watch(game, vehicle, profile);

@@ -14,33 +14,29 @@ namespace EcoMetro.Game.Autopilot;
 /// </summary>
 internal sealed class DrivePilot
 {
-    private enum Pedal { Coast, Forward, Brake }
-
     private readonly Engine engine;
     private readonly BoundControls controls;
     private readonly _GameController game;
     private readonly VehicleController vehicle;
     private readonly TrafficLightsController signals;
     private readonly PeopleController people;
-    private readonly Collider train;
-    private readonly Collider? signal;
-    private readonly SceneObject? station;
+    private readonly StopWindow window;
+    private readonly HumanDriver? human;
     private bool doorsKeyHeld, backHeld;
     private float helpShownFor;
     private float exchangeDoneFor;
 
-    public DrivePilot(Engine engine, _GameController game)
+    /// <param name="human">The human-like driver who works the pedals, or none for the autopilot's own exact plan.</param>
+    public DrivePilot(Engine engine, _GameController game, HumanDriver.Settings? human = null)
     {
         this.engine = engine;
         this.game = game;
         controls = new BoundControls(engine);
         vehicle = engine.FindWithTag(Tags.MyVehicle)!.GetComponent<VehicleController>()!;
-        train = vehicle.Object.GetComponent<Collider>()!;
-        var lights = engine.FindWithTag(Tags.TrafficLights)!;
         signals = engine.FindComponent<TrafficLightsController>()!;
-        signal = lights.GetComponent<Collider>();
+        window = new StopWindow(engine);
         people = game.Object.GetComponent<PeopleController>()!;
-        station = engine.FindComponent<StationController>()?.Object;
+        if (human != null) this.human = new HumanDriver(engine, game, vehicle, window, human);
         // Nobody sits at the window of a self-driving run: losing its focus does not stop the drive.
         game.boolPauseWhenAway = false;
     }
@@ -92,7 +88,7 @@ internal sealed class DrivePilot
                 if (exchangeDoneFor >= AutopilotSettings.DoorsCloseAfter) PressDoors();
                 return;
             default:
-                Set(ChoosePedal());
+                Set(human != null ? human.Choose(PlannedPedal(withStation: false, human.WorstDelaySeconds), engine.Time.DeltaTime) : PlannedPedal(withStation: true, 0));
                 return;
         }
     }
@@ -103,7 +99,11 @@ internal sealed class DrivePilot
         doorsKeyHeld = true;
     }
 
-    private Pedal ChoosePedal()
+    /// <summary>
+    /// The pedal the plan asks for now. A driver who reacts late plans each signal that much
+    /// closer; without the station, a stop due at a station is left to that driver, and so is its exit signal.
+    /// </summary>
+    private Pedal PlannedPedal(bool withStation, float reactionSeconds)
     {
         var divisor = vehicle.fSpeedDivisor;
         var decreaseWait = game.SpeedStepWaits.Decrease;
@@ -111,14 +111,17 @@ internal sealed class DrivePilot
         var braking = 1f / decreaseWait / divisor * AutopilotSettings.BrakingShare;
 
         var wanted = (float)Math.Min(vehicle.maxSpeed, signals.currentMaxSpeed < SectionValues.NoLimit ? signals.currentMaxSpeed : SectionValues.NoLimit);
-        var toSignal = DistanceToSignal();
-        if (toSignal is { } d)
+        var toSignal = window.ToSignal;
+        var late = vehicle.fRealMovementSpeed * reactionSeconds;
+        var stopDue = window.Pending && vehicle.vehicleMode <= VehicleModes.StopZoneMoving;
+        if (toSignal - late is { } d)
         {
-            if (signals.redSignalStatus != 0) wanted = MathF.Min(wanted, SpeedToStopWithin(d - AutopilotSettings.SignalRoom, braking, divisor));
+            var exitSignal = stopDue && toSignal >= window.ToStart;
+            if (signals.redSignalStatus != 0 && (withStation || !exitSignal)) wanted = MathF.Min(wanted, SpeedToStopWithin(d - AutopilotSettings.SignalRoom, braking, divisor));
             if (signals.nextMaxSpeed < SectionValues.NoLimit)
                 wanted = MathF.Min(wanted, SpeedToSlowWithin(signals.nextMaxSpeed, d, braking, divisor));
         }
-        if (StationStopDistance(toSignal) is { } s) wanted = MathF.Min(wanted, SpeedToStopWithin(s, braking, divisor));
+        if (withStation && StationStopDistance(toSignal) is { } s) wanted = MathF.Min(wanted, SpeedToStopWithin(s, braking, divisor));
 
         var speed = vehicle.vehicleSpeed;
         if (speed > wanted + 0.5f) return Pedal.Brake;
@@ -126,20 +129,11 @@ internal sealed class DrivePilot
         return Pedal.Coast;
     }
 
-    /// <summary>World distance from the train's front to the signal ahead, or none when it lies behind.</summary>
-    private float? DistanceToSignal()
-    {
-        if (signal == null || !signal.Object.ActiveInHierarchy) return null;
-        var front = train.Center.X + train.HalfExtents.X;
-        var d = signal.Center.X - signal.HalfExtents.X - front;
-        return d >= -0.01f ? d : null;
-    }
-
     /// <summary>How far the train may still run before it stands inside the stop zone, when a stop is due.</summary>
     private float? StationStopDistance(float? toSignal)
     {
-        if (station == null || !station.ActiveInHierarchy || vehicle.vehicleMode > VehicleModes.StopZoneMoving) return null;
-        var toZone = station.Transform.X - TrackSettings.StopZoneBelowX;
+        if (!window.Pending || vehicle.vehicleMode > VehicleModes.StopZoneMoving) return null;
+        var toZone = window.ToStart;
         var target = toZone + AutopilotSettings.StopZoneDepth;
         if (toSignal is { } d) target = MathF.Min(target, d - AutopilotSettings.SignalRoom);
         return MathF.Max(toZone + 0.05f, target);

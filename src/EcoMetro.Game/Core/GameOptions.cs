@@ -20,6 +20,11 @@ public sealed record GameOptions
     /// <summary>With the autopilot: routes to drive one after another before it leaves the game.</summary>
     public int AutopilotRoutes { get; init; } = 1;
 
+    /// <summary>With the autopilot: the human-like pilot drives instead of the exact one.</summary>
+    public HumanPilot? HumanPilot { get; init; }
+
+    /// <summary>The stop guide for this run, or none for the player's setting.</summary>
+    public bool? StopGuide { get; init; }
     /// <summary>The line whose record run is replayed at the start (then the game leaves), or none.</summary>
     public int? WatchRecordLine { get; init; }
 
@@ -29,3 +34,6 @@ public sealed record GameOptions
     /// <summary>The settings files as the executable already read them (before the window opened), or none to read them now.</summary>
     public Profile.GameSettings? Settings { get; init; }
 }
+
+/// <summary>The human-like pilot's reaction: a reaction time, a jitter either side of it, and the seed of the jitter.</summary>
+public sealed record HumanPilot(int ReactionMs, int JitterMs, int Seed);

@@ -1,6 +1,7 @@
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Passengers;
 using EcoMetro.Game.Signals;
+using EcoMetro.Game.StopGuide;
 using EcoMetro.Game.Track;
 using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
@@ -33,6 +34,7 @@ public static class GameSceneBuilder
         var oppositeTrain = engine.FindWithTag(Tags.OppositeVehicle)?.GetComponent<VehicleOppositeController>()?.asrcOppositeTrain
             ?? throw new InvalidOperationException("the driving sounds need the opposite train: build the track first");
         DrivingAudioLayout.Build(engine, vehicle.Object, oppositeTrain);
+        StopGuideLayout.Build(engine, camera.Object);
         ViewEdgeAnchor.AnchorEdgeChildren(camera.Object);
     }
 }

@@ -31,9 +31,13 @@ public static class PassengersSettings
     public const float WagonColliderBottomY = -1.4f;
     public const float WagonColliderTopY = 1.6f;
 
-    /// <summary>The stairs trigger on the station's exit, over the stairs drawn just inside it.</summary>
-    public const float StairsLocalX = -1.0f;
-    public static readonly System.Numerics.Vector2 StairsSize = new(2.4f, 0.9f);
+    /// <summary>
+    /// The stairs trigger on the station's exit: over the stairs drawn just inside it, and on past
+    /// the platform's end, where the front door stands when the train stops deep in its stop
+    /// window; its leavers step out beyond the stairs and would otherwise walk on for ever.
+    /// </summary>
+    public const float StairsLocalX = 1.9f;
+    public static readonly System.Numerics.Vector2 StairsSize = new(8.2f, 0.9f);
 
     /// <summary>
     /// Passengers walk over the platform's furniture and under the train, so they vanish into it at

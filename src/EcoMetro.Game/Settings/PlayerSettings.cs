@@ -6,8 +6,8 @@ using EcoMetro.Platform;
 namespace EcoMetro.Game.Settings;
 
 /// <summary>
-/// The player's own settings beside the progress: music and effects volume (0 to 100) and
-/// "reduce flashing". Kept in options.json of the profile folder, so a progress reset leaves them
+/// The player's own settings beside the progress: music and effects volume (0 to 100), "reduce
+/// flashing" and the stop guide (on unless turned off). Kept in options.json of the profile folder, so a progress reset leaves them
 /// alone; saved atomically on every change. A damaged file is kept aside, reported, and the defaults apply.
 /// </summary>
 public sealed class PlayerSettings
@@ -36,6 +36,18 @@ public sealed class PlayerSettings
 
     /// <summary>Pulsing and blinking things are shown steady.</summary>
     public bool ReduceFlashing { get; private set; }
+
+    /// <summary>The cab shows the stop guide: the player's setting, or this run's own when the launch gave one.</summary>
+    public bool StopGuide => stopGuideForRun ?? savedStopGuide;
+
+    private bool savedStopGuide = true;
+    private bool? stopGuideForRun;
+
+    /// <summary>The stop guide for this run only (a launch option); the saved setting stays as it is.</summary>
+    public void SetStopGuideForRun(bool on) => stopGuideForRun = on;
+
+    /// <summary>The player's choice: saved, and it replaces a run's own setting.</summary>
+    public void SetStopGuide(bool on) => Change(() => (savedStopGuide, stopGuideForRun) = (on, null));
 
     public void SetMusicVolume(int volume) => Change(() => MusicVolume = Math.Clamp(volume, 0, MaxVolume));
 
@@ -67,13 +79,8 @@ public sealed class PlayerSettings
             DuplicateKeys.Report(root, path, engine.Log.Fault);
             MusicVolume = ReadVolume(root, "musicVolume", MusicVolume);
             EffectsVolume = ReadVolume(root, "effectsVolume", EffectsVolume);
-            if (root.TryGetProperty("reduceFlashing", out var flashing))
-                ReduceFlashing = flashing.ValueKind switch
-                {
-                    JsonValueKind.True => true,
-                    JsonValueKind.False => false,
-                    _ => throw new FormatException("'reduceFlashing' is not true or false"),
-                };
+            ReduceFlashing = ReadSwitch(root, "reduceFlashing", ReduceFlashing);
+            savedStopGuide = ReadSwitch(root, "stopGuide", savedStopGuide);
         }
         catch (FileInUseException e)
         {
@@ -81,9 +88,20 @@ public sealed class PlayerSettings
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
-            (MusicVolume, EffectsVolume, ReduceFlashing) = (MaxVolume, MaxVolume, false);
+            (MusicVolume, EffectsVolume, ReduceFlashing, savedStopGuide) = (MaxVolume, MaxVolume, false, true);
             KeepAside(e.Message);
         }
+    }
+
+    private static bool ReadSwitch(JsonElement root, string name, bool fallback)
+    {
+        if (!root.TryGetProperty(name, out var value)) return fallback;
+        return value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw new FormatException($"'{name}' is not true or false"),
+        };
     }
 
     private static int ReadVolume(JsonElement root, string name, int fallback)
@@ -115,6 +133,7 @@ public sealed class PlayerSettings
             json.WriteNumber("musicVolume", MusicVolume);
             json.WriteNumber("effectsVolume", EffectsVolume);
             json.WriteBoolean("reduceFlashing", ReduceFlashing);
+            json.WriteBoolean("stopGuide", savedStopGuide);
             json.WriteEndObject();
         }
         AtomicFile.Write(path, buffer.WrittenSpan, engine.Log);

@@ -13,6 +13,7 @@ public static class SettingsEvents
     public const string Fullscreen = Prefix + "Fullscreen";
     public const string WindowSize = Prefix + "WindowSize";
     public const string ReduceFlashing = Prefix + "ReduceFlashing";
+    public const string StopGuide = Prefix + "StopGuide";
 
     /// <summary>Id: action index × 10 + slot (0 and 1 keys, 2 and 3 gamepad buttons).</summary>
     public const string Rebind = Prefix + "Rebind";

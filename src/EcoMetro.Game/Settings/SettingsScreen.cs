@@ -7,7 +7,7 @@ namespace EcoMetro.Game.Settings;
 
 /// <summary>
 /// The settings overlay, opened from the depot and the pause menu: a general page (volumes, sound,
-/// window, reduce flashing) and a controls page (every action's keys and buttons, rebound by
+/// window, reduce flashing, stop guide) and a controls page (every action's keys and buttons, rebound by
 /// pressing the new one). Every change applies at once and is saved in the profile folder.
 /// Laid out by <see cref="SettingsScreenBuilder"/>.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class SettingsScreen : Component
 {
     public SceneObject objGeneralPage = null!, objControlsPage = null!;
     public TextLabel textMusic = null!, textEffects = null!, textSound = null!, textDisplay = null!, textWindowSize = null!;
-    public TextLabel textReduceFlashing = null!, textConflicts = null!;
+    public TextLabel textReduceFlashing = null!, textStopGuide = null!, textConflicts = null!;
     public SpriteRenderer[] spritesTabs = new SpriteRenderer[2];
 
     /// <summary>The caption of each binding slot: [action, slot], slots 0 and 1 keys, 2 and 3 gamepad buttons.</summary>
@@ -96,6 +96,7 @@ public sealed class SettingsScreen : Component
                 Engine.Backend.Window.Resize(w, h);
                 break;
             case SettingsEvents.ReduceFlashing: settings.SetReduceFlashing(!settings.ReduceFlashing); break;
+            case SettingsEvents.StopGuide: settings.SetStopGuide(!settings.StopGuide); break;
             case SettingsEvents.Rebind: StartCapture(buttonID / 10, buttonID % 10); break;
             case SettingsEvents.ResetControls: ResetControls(); break;
         }

@@ -12,7 +12,7 @@ public static class SettingsScreenBuilder
 {
     private static readonly Vector2 CardSize = new(17.2f, 10f);
     private static readonly Vector2 TabSize = new(4.6f, 0.8f), StepSize = new(0.9f, 0.7f), WideSize = new(4.6f, 0.7f), SlotSize = new(2.3f, 0.56f);
-    private const float LabelX = -7.5f, ValueX = 3.9f, RowTop = 1.95f, RowStep = 0.86f;
+    private const float LabelX = -7.5f, ValueX = 3.9f, RowTop = 1.95f, RowStep = 0.86f, BottomRowY = -4.3f;
     private const int Order = UiLayers.Settings;
 
     public static SettingsScreen Build(Engine engine, SceneObject root)
@@ -31,7 +31,7 @@ public static class SettingsScreenBuilder
         s.objControlsPage = engine.CreateObject("ControlsPage", o);
         BuildControls(engine, s.objControlsPage, s);
 
-        var back = MenuButtons.Labelled(engine, o, Order, "ButtonSettingsBack", new Vector3(-3.9f, -3.85f, 0), new Vector2(4.6f, 0.95f),
+        var back = MenuButtons.Labelled(engine, o, Order, "ButtonSettingsBack", new Vector3(-3.9f, BottomRowY, 0), new Vector2(4.6f, 0.95f),
             SettingsEvents.Back, "BACK", 28, UiArt.Get(engine, "Button-Panel-Green"));
         o.SetActive(false);
         return s;
@@ -47,6 +47,7 @@ public static class SettingsScreenBuilder
         s.textDisplay = Toggle(engine, page, 3, "Display", SettingsEvents.Fullscreen);
         s.textWindowSize = Toggle(engine, page, 4, "Window size", SettingsEvents.WindowSize);
         s.textReduceFlashing = Toggle(engine, page, 5, "Reduce flashing", SettingsEvents.ReduceFlashing);
+        s.textStopGuide = Toggle(engine, page, 6, "Stop guide", SettingsEvents.StopGuide);
     }
 
     private static void BuildControls(Engine engine, SceneObject page, SettingsScreen s)
@@ -74,7 +75,7 @@ public static class SettingsScreenBuilder
             "In menus: arrows or Tab move, Enter or Space presses, Esc backs out.\nOn a gamepad: D-pad or left stick moves, A presses, B backs out.",
             TextAlignment.Center, UiPalette.OnDark).Boxed(new Vector2(CardSize.X - 1.6f, 0.85f));
         menuKeys.FontSize = 20;
-        var reset = MenuButtons.Labelled(engine, page, Order, "ButtonResetControls", new Vector3(3.9f, -3.85f, 0), new Vector2(4.6f, 0.95f),
+        var reset = MenuButtons.Labelled(engine, page, Order, "ButtonResetControls", new Vector3(3.9f, BottomRowY, 0), new Vector2(4.6f, 0.95f),
             SettingsEvents.ResetControls, "RESET TO DEFAULTS", 24, UiArt.Get(engine, "Button-Panel-Red"));
         reset.Caption.Boxed(new Vector2(4.2f, 0.8f));
     }

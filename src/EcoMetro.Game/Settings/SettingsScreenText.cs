@@ -21,6 +21,7 @@ internal static class SettingsScreenText
             s.textDisplay.Text = window.Fullscreen ? "FULLSCREEN" : "WINDOWED";
             s.textWindowSize.Text = window.Fullscreen ? "FULLSCREEN" : engine.ScreenWidth + " x " + engine.ScreenHeight;
             s.textReduceFlashing.Text = settings.ReduceFlashing ? "ON" : "OFF";
+            s.textStopGuide.Text = settings.StopGuide ? "ON" : "OFF";
         }
         if (s.objControlsPage.ActiveSelf) RefreshBindings(s, engine.Input.Map, capture);
     }

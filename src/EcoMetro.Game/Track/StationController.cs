@@ -115,7 +115,7 @@ public sealed class StationController : Component
         if (mode <= VehicleModes.StopZoneStanding) PulseStopMarks();
         else if (mode == VehicleModes.DoorsOpening) FadeStopMarks();
 
-        if (x < TrackSettings.StopZoneBelowX && mode <= VehicleModes.StopZoneStanding)
+        if (StopWindow.HasOpened(x) && mode <= VehicleModes.StopZoneStanding)
         {
             if (mode == VehicleModes.Approaching) ctrlDigitalInfoPanel.HideDigitalInfoPanel();
             ctrlVehicle.vehicleMode = ctrlVehicle.vehicleSpeed == 0 ? VehicleModes.StopZoneStanding : VehicleModes.StopZoneMoving;

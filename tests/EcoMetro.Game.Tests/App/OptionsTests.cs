@@ -12,6 +12,10 @@ public class OptionsTests
             "--report", "r.json", "--uncapped", "--record-input", "in.txt"]);
         Assert.Equal(("p", "steam", true, 2560, 1080, 400L, -3), (o.ProfileDir, o.Edition, o.Headless, o.Width, o.Height, o.Frames, o.Seed));
         Assert.Equal((true, 21, "reverse", "r.json", true, "in.txt"), (o.Autopilot, o.Line, o.Direction, o.ReportPath, o.Uncapped, o.RecordInputPath));
+
+        var human = AppOptions.Parse(["--autopilot", "--pilot", "human", "--reaction-ms", "250", "--jitter-ms", "0", "--stop-guide", "OFF"]);
+        Assert.Equal(("human", 250, 0, false), (human.Pilot, human.ReactionMs, human.JitterMs, human.StopGuide));
+        Assert.Equal(("auto", null, true), (o.Pilot, o.StopGuide, AppOptions.Parse(["--stop-guide", "on"]).StopGuide));
     }
 
     [Theory]
@@ -26,6 +30,11 @@ public class OptionsTests
     [InlineData("--line 3", "options --line, --direction and --routes need --autopilot")]
     [InlineData("--routes 3", "options --line, --direction and --routes need --autopilot")]
     [InlineData("--autopilot --direction sideways", "option --direction: 'sideways'")]
+    [InlineData("--pilot human", "option --pilot needs --autopilot")]
+    [InlineData("--autopilot --pilot robot", "option --pilot: 'robot' is not one of")]
+    [InlineData("--autopilot --reaction-ms 300", "options --reaction-ms and --jitter-ms need --pilot human")]
+    [InlineData("--autopilot --pilot human --jitter-ms -5", "option --jitter-ms: '-5'")]
+    [InlineData("--stop-guide maybe", "option --stop-guide: 'maybe' is not one of")]
     [InlineData("--watch-record 22", "option --watch-record: '22'")]
     [InlineData("--watch-record 1 --autopilot", "option --watch-record replays a record; it does not go with --autopilot")]
     [InlineData("--screenshot-frame 5", "option --screenshot-frame needs --screenshot")]

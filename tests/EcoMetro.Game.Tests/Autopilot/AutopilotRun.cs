@@ -16,14 +16,25 @@ internal sealed class AutopilotRun : IDisposable
 
     /// <param name="assetsRoot">A fixture assets folder; the repository's assets when none.</param>
     /// <param name="controlsJson">The player's controls.json, when the run uses rebound controls.</param>
-    public AutopilotRun(int line, int direction, string prefsJson, int seed = 1, string? assetsRoot = null, string? controlsJson = null)
+    /// <param name="human">The human-like pilot drives instead of the exact one.</param>
+    /// <param name="stopGuide">The stop guide for the run, or the profile's setting.</param>
+    public AutopilotRun(int line, int direction, string prefsJson, int seed = 1, string? assetsRoot = null, string? controlsJson = null,
+        HumanPilot? human = null, bool? stopGuide = null)
     {
         if (controlsJson != null)
         {
             ownProfile = Directory.CreateTempSubdirectory("ecometro-controls-").FullName;
             File.WriteAllText(Path.Combine(ownProfile, "controls.json"), controlsJson);
         }
-        game = new TestGame(new GameOptions { Seed = seed, Autopilot = true, AutopilotLine = line, AutopilotDirection = direction },
+        game = new TestGame(new GameOptions
+        {
+            Seed = seed,
+            Autopilot = true,
+            AutopilotLine = line,
+            AutopilotDirection = direction,
+            HumanPilot = human,
+            StopGuide = stopGuide,
+        },
             assetsRoot: assetsRoot, profileDir: ownProfile, prefsJson: prefsJson);
         game.Start(SceneNames.Intro);
     }

@@ -20,8 +20,9 @@ public class FocusMoveTests
             Row2Toggle Up Row1Down ; Row2Toggle Down Row3Toggle ; Row2Toggle Left - ; Row2Toggle Right -
             Row3Toggle Up Row2Toggle ; Row3Toggle Down Row4Toggle ; Row3Toggle Left - ; Row3Toggle Right -
             Row4Toggle Up Row3Toggle ; Row4Toggle Down Row5Toggle ; Row4Toggle Left - ; Row4Toggle Right -
-            Row5Toggle Up Row4Toggle ; Row5Toggle Down ButtonSettingsBack ; Row5Toggle Left - ; Row5Toggle Right -
-            ButtonSettingsBack Up Row5Toggle ; ButtonSettingsBack Down - ; ButtonSettingsBack Left - ; ButtonSettingsBack Right -
+            Row5Toggle Up Row4Toggle ; Row5Toggle Down Row6Toggle ; Row5Toggle Left - ; Row5Toggle Right -
+            Row6Toggle Up Row5Toggle ; Row6Toggle Down ButtonSettingsBack ; Row6Toggle Left - ; Row6Toggle Right -
+            ButtonSettingsBack Up Row6Toggle ; ButtonSettingsBack Down - ; ButtonSettingsBack Left - ; ButtonSettingsBack Right -
             """,
         ["controls"] = """
             TabGeneral Down Slot0_0 ; TabControls Down Slot0_2 ; TabControls Right - ; Slot0_0 Up TabGeneral ; Slot0_3 Up TabControls

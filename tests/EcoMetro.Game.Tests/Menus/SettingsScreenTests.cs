@@ -86,10 +86,29 @@ public class SettingsScreenTests
         Assert.True(SavedOptions(game).GetProperty("reduceFlashing").GetBoolean());
     }
 
+    [Fact]
+    public void The_stop_guide_is_on_at_first_turns_off_by_keyboard_or_gamepad_and_stays_as_set()
+    {
+        using var game = OpenSettings();
+        var caption = game.Named("Row6ToggleText").GetComponent<TextLabel>()!;
+        Assert.True(PlayerSettings.Of(game.Engine).StopGuide);
+        Assert.Equal("ON", caption.Text);
+        game.TabTo("Row6Toggle").Tap(Key.Enter);
+        Assert.Equal("OFF", caption.Text);
+        Assert.False(SavedOptions(game).GetProperty("stopGuide").GetBoolean());
+        game.TabTo("ButtonSettingsBack").PadTo("Row6Toggle").TapPad(PadButton.A);
+        Assert.True(PlayerSettings.Of(game.Engine).StopGuide);
+        game.TapPad(PadButton.A);
+
+        game.Relaunch().Start(SceneNames.Lobby).Frames(5);
+        Assert.False(PlayerSettings.Of(game.Engine).StopGuide);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("{\"musicVolume\": 150}")]
     [InlineData("{\"reduceFlashing\": \"yes\"}")]
+    [InlineData("{\"stopGuide\": 1}")]
     public void A_damaged_settings_file_is_kept_aside_and_reported_and_the_defaults_apply(string content)
     {
         using var game = new TestGame(prefsJson: "{\"FirstRun\":\"false\"}");

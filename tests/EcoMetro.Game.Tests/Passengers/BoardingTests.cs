@@ -176,12 +176,17 @@ public class BoardingTests
         Assert.All(s.People.arrayRemainingPassengersToDisembark, n => Assert.Equal(inside, n));
     }
 
+    /// <summary>The exit's distance from the train's middle when the front stands at the far end of the stop window.</summary>
+    private const float ExitAtTheWindowsEnd = EcoMetro.Game.Track.TrackSettings.StopZoneBelowX - 9.5f + EcoMetro.Game.Track.TrackSettings.StationExitLocalX;
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void At_the_next_station_leavers_step_out_at_their_door_and_fade_away_at_the_stairs(bool reverse)
+    [InlineData(false, 13f)]
+    [InlineData(true, 13f)]
+    [InlineData(false, ExitAtTheWindowsEnd)]
+    [InlineData(true, ExitAtTheWindowsEnd)]
+    public void At_the_next_station_leavers_step_out_at_their_door_and_fade_away_at_the_stairs(bool reverse, float exitX)
     {
-        using var s = new PassengerStation(reverse: reverse);
+        using var s = new PassengerStation(reverse: reverse, exitX: exitX);
         Assert.Equal(reverse, s.Controller.boolForwardOppositeRoute);
         s.Arrive().OpenDoors();
         s.RunWhile(() => s.People.ctrlsPassengers.Any(p => p.passengerMode is 1 or 2 or 3 or 4));
@@ -206,8 +211,9 @@ public class BoardingTests
             {
                 Assert.Equal(reverse ? 180f : 0f, p.Transform.LocalRotation);
                 Assert.InRange(p.Transform.Y, 0.1f, 1f);
-                lanes.Add(p);
             }
+            // One who steps out over the stairs fades there before it turns into the lane.
+            lanes.UnionWith(s.InMode(7).Concat(s.InMode(8)));
             return s.People.ctrlsPassengers.Any(p => p.passengerMode is 2 or 3 or 4 or 6 or 7 or 8);
         }, 20);
         Assert.Equal(s.Leaving.Sum(), lanes.Count);

@@ -19,9 +19,11 @@ public sealed class PassengerStation : IDisposable
     public static readonly float[] DoorX = [7.2f, 3.6f, 0f, -3.6f, -7.2f];
 
     /// <param name="reverse">The line is driven in its opposite direction: the platform's exit lies to the left.</param>
-    public PassengerStation(string? prefsJson = null, int totalStations = 4, int seed = 1, bool reverse = false)
+    /// <param name="exitX">How far the platform's exit stands from the train's middle.</param>
+    public PassengerStation(string? prefsJson = null, int totalStations = 4, int seed = 1, bool reverse = false, float exitX = 13f)
     {
         this.reverse = reverse;
+        this.exitX = exitX;
         Game = new TestGame(new GameOptions { Seed = seed }, prefsJson: prefsJson ?? (reverse ? "{\"Line1Direction\": 1}" : null));
         Game.Engine.Scenes.Register(Scene, Build);
         Game.Start(Scene);
@@ -30,6 +32,7 @@ public sealed class PassengerStation : IDisposable
     }
 
     private readonly bool reverse;
+    private readonly float exitX;
 
     public TestGame Game { get; }
     public Engine Engine => Game.Engine;
@@ -71,7 +74,7 @@ public sealed class PassengerStation : IDisposable
         lights.objTrafficLightsHelp = engine.CreateObject("Help", signal);
 
         // As on the station: the exit stands at the platform's end of the driving direction, turned round on the opposite route.
-        var exit = engine.CreateObject("StationExit", null, new Vector3(reverse ? -13f : 13f, 0.55f, 0));
+        var exit = engine.CreateObject("StationExit", null, new Vector3(reverse ? -exitX : exitX, 0.55f, 0));
         if (reverse) exit.Transform.LocalRotation = 180f;
         PassengersSceneBuilder.AddStairsTrigger(engine, exit);
         PassengersSceneBuilder.BuildAtTrain(engine);
