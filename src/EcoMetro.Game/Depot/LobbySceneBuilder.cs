@@ -71,7 +71,7 @@ public static class LobbySceneBuilder
             color: DepotLook.Row, sortingOrder: DepotLook.ItemOrder);
         DepotWidgets.CaptionOf(settings).Boxed(new Vector2(2.4f, 0.7f));
         var watch = ButtonFactory.WithCaption(engine, scene, "ButtonWatchRecord", new Vector3(-1.55f, 4.55f, 0), new Vector2(4.6f, 0.8f),
-            "WATCH RECORD", 24, Color.White, DepotEvents.WatchRecord, sprite: engine.Resources.Sprite(DepotArt.RoundedWhite),
+            "WATCH RECORD", 24, DepotLook.TopBar, DepotEvents.WatchRecord, sprite: engine.Resources.Sprite(DepotArt.RoundedWhite),
             color: DepotLook.Amber with { A = 0.9f }, sortingOrder: DepotLook.ItemOrder);
         lobby.objButtonWatchRecord = watch.Object;
         lobby.textButtonWatchRecord = DepotWidgets.CaptionOf(watch).Boxed(new Vector2(4.4f, 0.7f));

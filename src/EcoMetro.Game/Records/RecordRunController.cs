@@ -16,11 +16,11 @@ namespace EcoMetro.Game.Records;
 public sealed class RecordRunController : Component
 {
     public SceneObject objReplayMark = null!, objSplit = null!;
-    public TextLabel textReplayDetail = null!, textSplit = null!;
+    public TextLabel textReplayDetail = null!, textReplayBack = null!, textSplit = null!;
     public SpriteRenderer spriteSplitPlate = null!, spriteGhost = null!;
 
     /// <summary>Seconds a split stays on screen after its stop, and a finished replay before it leaves.</summary>
-    public const float SplitSeconds = 6, ReplayEndSeconds = 3;
+    public const float SplitSeconds = 10, ReplayEndSeconds = 3;
 
     private static readonly Color Ahead = Color.FromBytes(110, 230, 120), Behind = Color.FromBytes(255, 110, 96);
 
@@ -52,7 +52,10 @@ public sealed class RecordRunController : Component
 
         objReplayMark.SetActive(watched != null);
         if (watched != null)
-            textReplayDetail.Text = $"LINE {line} {watched.DirectionName.ToUpperInvariant()} · {Clock(watched.RouteSeconds)} · BACK: DEPOT";
+        {
+            textReplayDetail.Text = $"LINE {line} {watched.DirectionName.ToUpperInvariant()} · {Clock(watched.RouteSeconds)}";
+            textReplayBack.Text = (runs.Replay?.BackNames ?? "") + ": BACK TO DEPOT";
+        }
         spriteGhost.Object.SetActive(rival != null);
         objSplit.SetActive(false);
     }

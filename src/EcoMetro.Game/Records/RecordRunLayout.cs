@@ -14,8 +14,10 @@ namespace EcoMetro.Game.Records;
 public static class RecordRunLayout
 {
     public static readonly Color GhostColour = Color.FromBytes(255, 170, 40, 235);
-    private static readonly Vector3 MarkAt = new(-3.6f, 4.05f, -0.5f);
-    private static readonly Vector2 MarkSize = new(4.6f, 1.1f);
+    // Under the pause button, clear of the stamina bar and the next-station display at every window size.
+    private static readonly Vector3 MarkAt = new(-7.4f, 3.95f, -0.5f);
+    private static readonly Vector2 MarkSize = new(4.8f, 1.55f);
+    private static readonly Color Muted = Color.FromBytes(170, 186, 206);
     private const float SplitAboveMonitor = 0.72f;
     private const float GhostScale = 1.35f;
 
@@ -29,10 +31,13 @@ public static class RecordRunLayout
 
         var mark = engine.CreateObject("ReplayMark", camera, MarkAt);
         HudBacking.Behind(engine, mark, "ReplayMarkPlate", Vector3.Zero, MarkSize, TrackSorting.CabDisplay);
-        UiFactory.Text(engine, mark, "ReplayMarkText", new Vector3(0, 0.17f, -0.01f), "REPLAY", 40, Color.FromBytes(255, 92, 80),
-            TrackSorting.CabDisplayContent).Boxed(new Vector2(MarkSize.X - 0.3f, 0.6f));
-        c.textReplayDetail = UiFactory.Text(engine, mark, "ReplayMarkDetail", new Vector3(0, -0.3f, -0.01f), "", 22, Color.White,
-            TrackSorting.CabDisplayContent).Boxed(new Vector2(MarkSize.X - 0.3f, 0.4f));
+        var width = new Vector2(MarkSize.X - 0.3f, 0);
+        UiFactory.Text(engine, mark, "ReplayMarkText", new Vector3(0, 0.4f, -0.01f), "REPLAY", 34, Color.FromBytes(255, 92, 80),
+            TrackSorting.CabDisplayContent).Boxed(width with { Y = 0.6f });
+        c.textReplayDetail = UiFactory.Text(engine, mark, "ReplayMarkDetail", new Vector3(0, -0.08f, -0.01f), "", 20, Color.White,
+            TrackSorting.CabDisplayContent).Boxed(width with { Y = 0.4f });
+        c.textReplayBack = UiFactory.Text(engine, mark, "ReplayMarkBack", new Vector3(0, -0.48f, -0.01f), "", 18, Muted,
+            TrackSorting.CabDisplayContent).Boxed(width with { Y = 0.36f });
         ViewEdgeAnchor.Anchor(mark);
         c.objReplayMark = mark;
 

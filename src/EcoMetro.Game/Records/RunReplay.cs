@@ -30,6 +30,9 @@ internal sealed class RunReplay : IFrameFeed
         Start = start.Held;
     }
 
+    /// <summary>The player's back key and button as the cab names them ("ESC / B").</summary>
+    public string BackNames => string.Join(" / ", backKeys.Take(1).Select(Game.Ui.BindingNames.Key).Concat(backPads.Take(1).Select(Game.Ui.BindingNames.Pad)));
+
     /// <summary>The input held in the frame before the record's first.</summary>
     public InputState Start { get; }
 
