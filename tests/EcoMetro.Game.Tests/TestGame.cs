@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoMetro.Game.Core;
+using EcoMetro.Game.Profile;
 using EcoMetro.Game.Shop;
 using EcoMetro.Platform;
 
@@ -29,9 +30,22 @@ public sealed class TestGame : IDisposable
         this.assetsRoot = assetsRoot ?? RepoAssets;
         ownsProfile = profileDir == null;
         ProfileDir = profileDir ?? Directory.CreateTempSubdirectory("ecometro-test-").FullName;
+        // The shipped settings set no links (so their buttons are hidden); a test's own profile sets each one.
+        if (ownsProfile) File.WriteAllText(Path.Combine(ProfileDir, GameSettings.FileName), TestLinks);
         if (prefsJson != null) File.WriteAllText(Path.Combine(ProfileDir, "prefs.json"), prefsJson);
         Launch();
     }
+
+    /// <summary>The five links every test game's own profile sets.</summary>
+    public const string TestLinks = """
+        {
+          "stringURL_RateGame": "https://ecocitymetro.example.com/rate",
+          "stringURL_Facebook": "https://ecocitymetro.example.com/facebook",
+          "stringURL_Instagram": "https://ecocitymetro.example.com/instagram",
+          "stringURL_MoreGames": "https://ecocitymetro.example.com/games",
+          "stringURL_Website": "https://ecocitymetro.example.com"
+        }
+        """;
 
     public string ProfileDir { get; }
     public HeadlessBackend Backend { get; private set; } = null!;

@@ -10,7 +10,8 @@ namespace EcoMetro.Game.Profile;
 /// how the desktop's simulated ad network behaves (whether it finds a video, which step fails), and
 /// whether the window smooths edges with multisampling (read when the window opens).
 /// Later files override earlier ones key by key. A damaged file is kept aside and reported, and its
-/// values do not apply; a link that is not an http or https address is reported and ignored.
+/// values do not apply; a link that is not an http or https address is reported and ignored, an
+/// empty one is not set.
 /// </summary>
 public sealed record GameSettings(
     string RateGame, string Facebook, string Instagram, string MoreGames, string Website,
@@ -23,13 +24,12 @@ public sealed record GameSettings(
     public static string[] Files(string profileDir) =>
         [Path.Combine(ShippedFolder.Path, FileName), Path.Combine(profileDir, FileName)];
 
-    /// <summary>The values shipped in the repository's settings.json.</summary>
+    /// <summary>
+    /// What applies before any file: the links are not set (settings.json is the one place that sets
+    /// them), and a button whose link is not set is hidden; the ad keys are the shipped ones.
+    /// </summary>
     public static readonly GameSettings Defaults = new(
-        "https://ecocitymetro.example.com/rate",
-        "https://ecocitymetro.example.com/facebook",
-        "https://ecocitymetro.example.com/instagram",
-        "https://ecocitymetro.example.com/games",
-        "https://ecocitymetro.example.com",
+        "", "", "", "", "",
         "5e1c0a7d93b24f6e8a0d17c4b2f9e3a6d8c1b07f4e2a9d35",
         "a3f7c9e1b5d2086f4c1e9b7a3d5f0c2e8b6a4d1f9c7e3b05");
 
@@ -101,7 +101,7 @@ public sealed record GameSettings(
 
     private static string Link(string path, string key, string value, string current, GameLog log)
     {
-        if (SystemServices.IsWebAddress(value, out _)) return value;
+        if (value.Length == 0 || SystemServices.IsWebAddress(value, out _)) return value;
         log.Fault($"{path}: setting '{key}' is not an http or https address ('{value}'); keeping {current}");
         return current;
     }

@@ -39,6 +39,12 @@ public static class _AppData
     public static string stringURL_MoreGames = GameSettings.Defaults.MoreGames;
     public static string stringURL_Website = GameSettings.Defaults.Website;
 
+    /// <summary>A link settings.json left empty is not set: the button that opens it is hidden.</summary>
+    public static bool IsSet(string link) => link.Length > 0;
+
+    /// <summary>The page the more-games buttons open: the maker's website on Steam.</summary>
+    public static string MoreGamesLink => edition == Edition.Steam ? stringURL_Website : stringURL_MoreGames;
+
     /// <summary>Ad network application keys of the two mobile editions.</summary>
     public static string stringAppKeyIOS = GameSettings.Defaults.AppKeyIOS;
     public static string stringAppKeyGooglePlay = GameSettings.Defaults.AppKeyGooglePlay;

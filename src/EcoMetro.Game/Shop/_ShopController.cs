@@ -46,8 +46,11 @@ public sealed class _ShopController : Component, IButtonReceiver
         textButtonFacebookCurrencyReward.Text = "+" + _AppData.rewardForSocialMedia + "c";
         textButtonInstagramCurrencyReward.Text = "+" + _AppData.rewardForSocialMedia + "c";
         if (_AppData.boolPlatformMACOS) SetActive(false, objButtonRewardedVideo, objTextRewardedVideoUpper, objTextRewardedVideoCurrencyReward);
-        if (ctrlGeneral.boolFacebookVisited) SetActive(false, objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
-        if (ctrlGeneral.boolInstagramVisited) SetActive(false, objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
+        // A page visited already pays no more; one whose link is not set is not offered.
+        if (ctrlGeneral.boolFacebookVisited || !_AppData.IsSet(_AppData.stringURL_Facebook))
+            SetActive(false, objButtonFacebook, objTextFacebookUpper, objTextFacebookCurrencyReward);
+        if (ctrlGeneral.boolInstagramVisited || !_AppData.IsSet(_AppData.stringURL_Instagram))
+            SetActive(false, objButtonInstagram, objTextInstagramUpper, objTextInstagramCurrencyReward);
         SceneStart.ApplySoundSetting(Engine, ctrlGeneral.boolSound);
     }
 

@@ -9,6 +9,7 @@ namespace EcoMetro.Game.Signals;
 internal static class TutorialTextsBuilder
 {
     public const int Order = 70;
+    private const float TextsY = 4.21f;
 
     /// <summary>"{action}" names the action's key or gamepad button, whichever was used last.</summary>
     public const string Drive = "Hold the right half of the screen (or {" + GameActions.Forward + "}) to drive";
@@ -17,10 +18,11 @@ internal static class TutorialTextsBuilder
 
     public static HelpController Build(Engine engine, SceneObject camera)
     {
-        var texts = engine.CreateObject("CanvasTutorialTexts", camera, new Vector3(0, 0, 5));
-        Line(engine, texts, "TutorialBrake", new Vector3(-5.12f, 4.5f, 0), Brake);
-        Line(engine, texts, "TutorialDrive", new Vector3(5.12f, 4.5f, 0), Drive);
-        Line(engine, texts, "TutorialStop", new Vector3(0, 3.92f, 0), Stop);
+        // Under the top bar, as part of the top edge's controls: on a lower view they keep their place below it.
+        var texts = engine.CreateObject("CanvasTutorialTexts", camera, new Vector3(0, TextsY, 5));
+        Line(engine, texts, "TutorialBrake", new Vector3(-5.12f, 4.5f - TextsY, 0), Brake);
+        Line(engine, texts, "TutorialDrive", new Vector3(5.12f, 4.5f - TextsY, 0), Drive);
+        Line(engine, texts, "TutorialStop", new Vector3(0, 3.92f - TextsY, 0), Stop);
 
         var holder = engine.CreateObject("SignalHelp");
         var help = holder.AddComponent<HelpController>();

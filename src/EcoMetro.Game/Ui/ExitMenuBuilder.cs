@@ -24,12 +24,16 @@ internal static class ExitMenuBuilder
             UiPalette.OnDark, Order + 3);
 
         var y = -cardSize.Y / 2 + 1.5f;
-        MenuButtons.Labelled(engine, menu, Order, "ButtonExitGame", new Vector3(-4.5f, y, 0), ButtonSize, PanelsButtonEvents.ExitGame,
+        // Without a page to open there is no middle button: exit and cancel close up around the centre.
+        var linked = _AppData.IsSet(_AppData.MoreGamesLink);
+        var side = linked ? 4.5f : 2.25f;
+        MenuButtons.Labelled(engine, menu, Order, "ButtonExitGame", new Vector3(-side, y, 0), ButtonSize, PanelsButtonEvents.ExitGame,
             "EXIT", 30, UiArt.Get(engine, "Button-Panel-Red"));
         var moreGames = _AppData.edition == Edition.Steam ? "WEBSITE" : "MORE GAMES";
-        MenuButtons.Labelled(engine, menu, Order, "ButtonMoreGames", new Vector3(0, y, 0), ButtonSize, PanelsButtonEvents.MoreGames,
-            moreGames, 26, UiArt.Get(engine, "Button-Panel"), id: PanelsButtonEvents.ExitMenuButtonId);
-        MenuButtons.Labelled(engine, menu, Order, "ButtonCancel", new Vector3(4.5f, y, 0), ButtonSize, PanelsButtonEvents.ExitMenu_Cancel,
+        if (linked)
+            MenuButtons.Labelled(engine, menu, Order, "ButtonMoreGames", new Vector3(0, y, 0), ButtonSize, PanelsButtonEvents.MoreGames,
+                moreGames, 26, UiArt.Get(engine, "Button-Panel"), id: PanelsButtonEvents.ExitMenuButtonId);
+        MenuButtons.Labelled(engine, menu, Order, "ButtonCancel", new Vector3(side, y, 0), ButtonSize, PanelsButtonEvents.ExitMenu_Cancel,
             "CANCEL", 30, UiArt.Get(engine, "Button-Panel-Green")).Button.FocusFirst = true;
 
         menu.SetActive(false);

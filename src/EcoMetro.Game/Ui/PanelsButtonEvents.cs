@@ -134,6 +134,7 @@ internal sealed class PanelsButtonEvents(_PanelsController panels)
         panels.objPauseMenuButtonReallyResetYes.SetActive(shown);
         panels.objPauseMenuTextReallyResetNo.SetActive(shown);
         panels.objPauseMenuTextReallyResetYes.SetActive(shown);
+        panels.ShowRatePlate(shown);
     }
 
     private void ResetWholeProgress()
@@ -158,7 +159,7 @@ internal sealed class PanelsButtonEvents(_PanelsController panels)
     private void OpenMoreGames(int buttonID)
     {
         var steam = _AppData.edition == Edition.Steam;
-        Engine.System.OpenLink(steam ? _AppData.stringURL_Website : _AppData.stringURL_MoreGames);
+        Engine.System.OpenLink(_AppData.MoreGamesLink);
         var name = (steam, buttonID) switch
         {
             (true, PauseMenuButtonId) => AnalyticsEvents.WebsiteVisited_PauseMenu,

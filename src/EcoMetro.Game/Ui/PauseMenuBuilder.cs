@@ -40,11 +40,11 @@ internal static class PauseMenuBuilder
         grid.Add(GridButton(engine, menu, "ButtonSettings", SettingsEvents.Open, "SETTINGS", "Button-Panel"), PauseMenuGrid.Everywhere);
         var moreGames = _AppData.edition == Edition.Steam ? "OUR WEBSITE" : "MORE GAMES";
         grid.Add(GridButton(engine, menu, "ButtonMoreGames", PanelsButtonEvents.MoreGames, moreGames, "Button-Panel",
-            id: PanelsButtonEvents.PauseMenuButtonId), PauseMenuGrid.Everywhere);
+            id: PanelsButtonEvents.PauseMenuButtonId), _ => _AppData.IsSet(_AppData.MoreGamesLink));
         p.PauseMenuGrid = grid;
 
-        ButtonFactory.Create(engine, menu, "ButtonRateGame", new Vector3(0, -0.85f, 0), RateButton, PanelsButtonEvents.RateGame,
-            panelButton: true, sprite: UiArt.Get(engine, "Button-Panel-Gold"), sortingOrder: Order + 2);
+        p.objPauseMenuButtonRateGame = ButtonFactory.Create(engine, menu, "ButtonRateGame", new Vector3(0, -0.85f, 0), RateButton, PanelsButtonEvents.RateGame,
+            panelButton: true, sprite: UiArt.Get(engine, "Button-Panel-Gold"), sortingOrder: Order + 2).Object;
         p.textPauseMenuButtonRateGameLine1 = UiFactory.Text(engine, menu, "RateGameLine1", new Vector3(0, -0.5f, 0),
             _PanelsController.RateGameLine1, 34, UiPalette.OnGold, Order + 3);
         var line2 = UiFactory.Text(engine, menu, "RateGameLine2", new Vector3(0, -1.3f, 0),
@@ -54,6 +54,7 @@ internal static class PauseMenuBuilder
         line2.CharacterSize = TextLabel.DefaultCharacterSize * UiFactory.MinFontSize / PanelsButtonEvents.StatisticsFontSize;
         line2.MinFontSize = PanelsButtonEvents.StatisticsFontSize;
         p.textPauseMenuButtonRateGameLine2 = line2;
+        p.ShowRatePlate(resetQuestion: false);
 
         MenuButtons.Labelled(engine, menu, Order, "ButtonResetGame", new Vector3(0, -2.6f, 0), SmallButton, PanelsButtonEvents.ResetGame,
             "RESET PROGRESS", 22, UiArt.Get(engine, "Button-Panel-White"), Color.FromBytes(255, 178, 178), Color.FromBytes(74, 88, 110));

@@ -63,6 +63,19 @@ public sealed class _PanelsController : Component, IButtonReceiver
     public SceneObject objPauseMenuTextReallyResetNo = null!, objPauseMenuTextReallyResetYes = null!;
     public SpriteRenderer spritePauseMenuBackgroundSound = null!;
     public TextLabel textPauseMenuButtonSound = null!, textPauseMenuButtonRateGameLine1 = null!, textPauseMenuButtonRateGameLine2 = null!;
+    public SceneObject objPauseMenuButtonRateGame = null!;
+
+    /// <summary>
+    /// The gold plate of the rating button with its two lines: hidden while the rating link is not set,
+    /// except while it holds the reset question.
+    /// </summary>
+    public void ShowRatePlate(bool resetQuestion)
+    {
+        var shown = resetQuestion || _AppData.IsSet(_AppData.stringURL_RateGame);
+        objPauseMenuButtonRateGame.SetActive(shown);
+        textPauseMenuButtonRateGameLine1.Object.SetActive(shown);
+        textPauseMenuButtonRateGameLine2.Object.SetActive(shown);
+    }
 
     public SceneObject objExitMenu = null!, objLoadingVideoScreen = null!, objPlayerOutScreen = null!;
     public TextLabel textPlayerOutOpeningWhat = null!;

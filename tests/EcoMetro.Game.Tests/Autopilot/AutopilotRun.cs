@@ -25,6 +25,7 @@ internal sealed class AutopilotRun : IDisposable
         {
             ownProfile = Directory.CreateTempSubdirectory("ecometro-controls-").FullName;
             File.WriteAllText(Path.Combine(ownProfile, "controls.json"), controlsJson);
+            File.WriteAllText(Path.Combine(ownProfile, GameSettings.FileName), TestGame.TestLinks);
         }
         game = new TestGame(new GameOptions
         {

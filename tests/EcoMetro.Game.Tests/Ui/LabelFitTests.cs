@@ -12,6 +12,9 @@ public class LabelFitTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(2340, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(3840, 1080)]
     public void No_label_runs_past_what_it_sits_on_or_into_another(int width, int height)
     {
         var faults = new List<string>();
