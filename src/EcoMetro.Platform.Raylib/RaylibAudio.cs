@@ -4,7 +4,8 @@ namespace EcoMetro.Platform.Raylib;
 
 /// <summary>
 /// Sound through raylib's mixer: one loaded sound per clip, an alias per voice so several can play
-/// at once. Without a device everything stays silent (reported once).
+/// at once, and a stream the game fills for a voice that loops. Without a device everything stays
+/// silent (reported once).
 /// </summary>
 internal sealed class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -12,6 +13,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (Sound[] Aliases, int Next)> oneShots = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (float[] Samples, uint Rate, int Channels)?> loopSamples = new(StringComparer.Ordinal);
     private readonly List<Voice> voices = new();
     private readonly Action<string> fault;
     private bool gamePaused, systemPaused;
@@ -44,7 +46,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
-        var v = new Voice(this, Ready && Load(clip) is { } s ? Raylib_cs.Raylib.LoadSoundAlias(s) : null);
+        var v = new Voice(this, clip, Ready && Load(clip) is { } s ? Raylib_cs.Raylib.LoadSoundAlias(s) : null);
         voices.Add(v);
         return v;
     }
@@ -64,6 +66,15 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         voices.RemoveAll(v => v.Disposed);
         foreach (var v in voices) v.KeepLooping();
+    }
+
+    /// <summary>A stream of the clip for a looping voice, or none (no device, or a file that cannot be played).</summary>
+    private LoopStream? LoopStreamOf(AudioClip clip)
+    {
+        if (!Ready) return null;
+        if (!loopSamples.TryGetValue(clip.Path, out var decoded))
+            loopSamples[clip.Path] = decoded = clip.ReadChecked() is { } wav ? LoopStream.Decode(wav) : null;
+        return decoded is var (samples, rate, channels) ? new LoopStream(samples, rate, channels) : null;
     }
 
     private Sound? Load(AudioClip clip)
@@ -94,60 +105,100 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         Raylib_cs.Raylib.CloseAudioDevice();
     }
 
-    private sealed class Voice(RaylibAudio owner, Sound? alias) : IAudioVoice
+    private sealed class Voice(RaylibAudio owner, AudioClip clip, Sound? alias) : IAudioVoice
     {
         private bool wantPlaying, userPaused, loop;
+        private float volume = 1f, pitch = 1f;
+        private LoopStream? stream;
         public bool Disposed;
 
         public bool IsPlaying => alias is { } a && wantPlaying && !userPaused && (Raylib_cs.Raylib.IsSoundPlaying(a) || loop || owner.IsPaused);
-        public float Volume { set { if (alias is { } a) Raylib_cs.Raylib.SetSoundVolume(a, value); } }
-        public float Pitch { set { if (alias is { } a) Raylib_cs.Raylib.SetSoundPitch(a, Math.Max(0.01f, value)); } }
+
+        public float Volume
+        {
+            set
+            {
+                volume = value;
+                if (stream != null) stream.Volume = value;
+                else if (alias is { } a) Raylib_cs.Raylib.SetSoundVolume(a, value);
+            }
+        }
+
+        public float Pitch
+        {
+            set
+            {
+                pitch = Math.Max(0.01f, value);
+                if (stream != null) stream.Pitch = pitch;
+                else if (alias is { } a) Raylib_cs.Raylib.SetSoundPitch(a, pitch);
+            }
+        }
+
         public bool Loop { set => loop = value; }
 
         public void Play()
         {
             wantPlaying = true;
             userPaused = false;
-            if (alias is { } a && !owner.IsPaused) Raylib_cs.Raylib.PlaySound(a);
+            if (alias is not { } a) return;
+            if (loop && stream == null && owner.LoopStreamOf(clip) is { } made)
+            {
+                Raylib_cs.Raylib.StopSound(a);
+                (stream, made.Volume, made.Pitch) = (made, volume, pitch);
+            }
+            if (owner.IsPaused) return;
+            if (stream != null) stream.Play();
+            else Raylib_cs.Raylib.PlaySound(a);
         }
 
         public void Stop()
         {
             wantPlaying = false;
             userPaused = false;
+            stream?.Stop();
             if (alias is { } a) Raylib_cs.Raylib.StopSound(a);
         }
 
         public void Pause()
         {
             userPaused = true;
-            if (alias is { } a) Raylib_cs.Raylib.PauseSound(a);
+            if (stream != null) stream.Pause();
+            else if (alias is { } a) Raylib_cs.Raylib.PauseSound(a);
         }
 
         public void Resume()
         {
             userPaused = false;
-            if (alias is { } a && !owner.IsPaused) Raylib_cs.Raylib.ResumeSound(a);
+            if (owner.IsPaused) return;
+            if (stream != null) stream.Resume();
+            else if (alias is { } a) Raylib_cs.Raylib.ResumeSound(a);
         }
 
         public void GlobalPause(bool pause)
         {
             if (alias is not { } a || !wantPlaying || userPaused) return;
-            if (pause) Raylib_cs.Raylib.PauseSound(a);
+            if (stream != null)
+            {
+                if (pause) stream.Pause();
+                else stream.Resume();
+            }
+            else if (pause) Raylib_cs.Raylib.PauseSound(a);
             else Raylib_cs.Raylib.ResumeSound(a);
         }
 
-        /// <summary>Restarts a looping voice that reached its end.</summary>
+        /// <summary>Keeps a loop going: refills its stream, or restarts a looping sound that reached its end.</summary>
         public void KeepLooping()
         {
-            if (alias is { } a && loop && wantPlaying && !userPaused && !owner.IsPaused && !Raylib_cs.Raylib.IsSoundPlaying(a))
-                Raylib_cs.Raylib.PlaySound(a);
+            if (!loop || !wantPlaying || userPaused || owner.IsPaused) return;
+            if (stream != null) stream.Feed();
+            else if (alias is { } a && !Raylib_cs.Raylib.IsSoundPlaying(a)) Raylib_cs.Raylib.PlaySound(a);
         }
 
         public void Dispose()
         {
             if (Disposed) return;
             Disposed = true;
+            stream?.Dispose();
             if (alias is { } a)
             {
                 Raylib_cs.Raylib.StopSound(a);

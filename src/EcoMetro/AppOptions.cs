@@ -32,6 +32,7 @@ public sealed record AppOptions
     public bool ValidateContent { get; init; }
     public string? InputScriptPath { get; init; }
     public string? RecordInputPath { get; init; }
+    public string? AudioOutPath { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -67,6 +68,7 @@ public sealed record AppOptions
           --validate-content       check every table row, resource name and file, print faults, exit 0 or 1
           --input-script FILE      replay timed input: FRAME key-down KEY | key-up KEY | press X Y | release X Y
           --record-input FILE      write the player's input in the same format
+          --audio-out FILE         mix every sound the run plays into a WAV file (headless too)
           --version                print the version and the edition, and exit
           --help                   this text
         """;
@@ -110,6 +112,7 @@ public sealed record AppOptions
                 "--validate-content" => o with { ValidateContent = true },
                 "--input-script" => o with { InputScriptPath = Value() },
                 "--record-input" => o with { RecordInputPath = Value() },
+                "--audio-out" => o with { AudioOutPath = Value() },
                 "--help" or "-h" => o with { Help = true },
                 "--version" => o with { Version = true },
                 _ => throw new OptionException($"unknown option {name} (see --help)"),
@@ -133,6 +136,8 @@ public sealed record AppOptions
             throw new OptionException($"option --screenshot: '{o.ScreenshotPath}' is not a .png file");
         if (o.ScreenshotPath != null && o.Frames is { } frames && (o.ScreenshotFrame ?? DefaultScreenshotFrame) >= frames)
             throw new OptionException($"option --screenshot-frame: frame {o.ScreenshotFrame ?? DefaultScreenshotFrame} is never reached with --frames {frames} (frames count from 0)");
+        if (o.AudioOutPath != null && !o.AudioOutPath.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
+            throw new OptionException($"option --audio-out: '{o.AudioOutPath}' is not a .wav file");
         if (o.Headless && !o.EndsByItself && !o.Help && !o.Version)
             throw new OptionException("option --headless: nothing would end the run (it never waits for a frame); add --frames N, --autopilot, --watch-record LINE or an --input-script");
         if (o.InputScriptPath != null && !File.Exists(o.InputScriptPath))

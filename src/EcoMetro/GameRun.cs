@@ -92,8 +92,9 @@ internal static class GameRun
         }
 
         using (backend)
+        using (var audioOut = options.AudioOutPath is { } audioPath ? File.Create(audioPath) : null)
         {
-            var engine = new Engine(backend, new EngineOptions(assetsDir, profileDir, log, options.Seed));
+            var engine = new Engine(backend, new EngineOptions(assetsDir, profileDir, log, options.Seed, audioOut));
             // Saves are written in the background: every way out waits for the last one, a crash and a kill signal too.
             using var saves = engine.Prefs.WaitAtExit();
             EditionInfo.TryParse(options.Edition, out var edition);
@@ -125,6 +126,7 @@ internal static class GameRun
             var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             host.Start(SceneNames.Intro);
             host.Run();
+            engine.Audio.Render?.Dispose();
             engine.Prefs.Flush();
             Analytics.Of(engine).Flush();
             window?.Placement.Save(placementFile, log.Write);

@@ -16,16 +16,19 @@ public sealed class TestGame : IDisposable
     private readonly GameOptions options;
     private readonly string assetsRoot;
     private readonly IReadOnlyList<InputEvent>? script;
+    private readonly Stream? audioOut;
 
     /// <param name="options">Launch options; the default edition when none.</param>
     /// <param name="assetsRoot">A fixture assets folder; the repository's assets when none.</param>
     /// <param name="profileDir">An existing profile folder to reuse (not deleted); a new temporary one when none.</param>
     /// <param name="prefsJson">The content of prefs.json before the engine starts, for a given saved profile.</param>
     /// <param name="script">Timed input the headless backend plays, as --input-script does.</param>
+    /// <param name="audioOut">Where the engine renders what it plays, as --audio-out does.</param>
     public TestGame(GameOptions? options = null, string? assetsRoot = null, string? profileDir = null, string? prefsJson = null,
-        IReadOnlyList<InputEvent>? script = null)
+        IReadOnlyList<InputEvent>? script = null, Stream? audioOut = null)
     {
         this.script = script;
+        this.audioOut = audioOut;
         this.options = options ?? new GameOptions { Seed = 1 };
         this.assetsRoot = assetsRoot ?? RepoAssets;
         ownsProfile = profileDir == null;
@@ -162,7 +165,7 @@ public sealed class TestGame : IDisposable
     private void Launch()
     {
         Backend = new HeadlessBackend(1280, 720, script, font: Font);
-        Engine = new Engine(Backend, new EngineOptions(assetsRoot, ProfileDir, new GameLog(null, null), options.Seed));
+        Engine = new Engine(Backend, new EngineOptions(assetsRoot, ProfileDir, new GameLog(null, null), options.Seed, audioOut));
         GameSetup.Register(Engine, options);
         Host = new GameHost(Engine, new HostOptions { WaitForSaves = true });
     }

@@ -15,6 +15,7 @@ public sealed class DepotForge(ForgeContext ctx)
         Image("Shop-Background", 2048, 1152, Shop);
         Image("Depot-Panel", 900, 700, c => Card(c, 900, 700));
         Image("Depot-LinePriceTag", 140, 48, PriceTag);
+        Image("Depot-Badge-Locked", BadgeArt.Size, BadgeArt.Size, BadgeArt.Locked);
         Image("Depot-ChosenLineMarker", 130, 24, c => Art.Round(c, 4, 4, 122, 16, 8, Art.Rgb(255, 222, 0)));
         Image("Depot-UpgradeButton", 340, 120, c => ButtonArt.Plate(c, 340, 120, Art.Rgb(46, 120, 210), 26));
         Image("Depot-StartButton", 320, 160, c => ButtonArt.Plate(c, 320, 160, Art.Rgb(50, 170, 84), 34));

@@ -21,6 +21,7 @@ public static class DepotArt
     public const string VideoButton = "Depot/Shop-VideoButton";
     public const string FacebookButton = "Depot/Shop-FacebookButton";
     public const string InstagramButton = "Depot/Shop-InstagramButton";
+    public const string BadgeLocked = "Depot/Depot-Badge-Locked";
 
     /// <summary>A white rounded panel: tinted, it gives any colour a rounded shape.</summary>
     public const string RoundedWhite = "Ui/Button-Panel-White";
@@ -35,6 +36,6 @@ public static class DepotArt
     [
         Background, ShopBackground, Panel, StartButton, UpgradeButton, TriangleUp, TriangleDown, WagonSide, WagonWindows,
         WagonRoof, WagonStripe, WagonDoor, VideoButton, FacebookButton, InstagramButton, RoundedWhite, BlueButton, Round,
-        Coin, ExitButton, PauseButton,
+        Coin, ExitButton, PauseButton, BadgeLocked,
     ];
 }

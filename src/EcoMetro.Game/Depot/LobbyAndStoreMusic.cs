@@ -9,7 +9,8 @@ namespace EcoMetro.Game.Depot;
 public sealed class LobbyAndStoreMusic : Component
 {
     public const string ClipName = ContentNames.Sounds.DepotMusic;
-    public const float Volume = 0.5f;
+    /// <summary>As loud as driving (within 2 dB of its RMS), so a route's start is no jump in level.</summary>
+    public const float Volume = 0.8f;
 
     protected override void OnStart()
     {

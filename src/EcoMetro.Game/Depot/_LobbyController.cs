@@ -28,6 +28,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     public SpriteRenderer[] spritesButtonsLinesUnlockCosts = new SpriteRenderer[ProfileKeys.Lines];
     public TextLabel[] textsLinesCostsOrPercentage = new TextLabel[ProfileKeys.Lines];
     public SpriteRenderer spriteBackgroundLine = null!;
+    /// <summary>On each locked line's sign: a padlock while too dear, a coin once the coins reach.</summary>
+    public SpriteRenderer[] spritesLinesPriceBadges = new SpriteRenderer[ProfileKeys.Lines];
 
     public int[] arrayStaminaUpgradeCosts = [.. UpgradeCosts];
     public int[] arrayMaxSpeedUpgradeCosts = [.. UpgradeCosts];
@@ -40,6 +42,8 @@ public sealed partial class _LobbyController : Component, IButtonReceiver
     public SpriteRenderer[] spritesButtonsUpgrades = new SpriteRenderer[Upgrades];
     public TextLabel[] textsUpgradesCaptions = new TextLabel[Upgrades];
     public TextLabel[] textsUpgradesCosts = new TextLabel[Upgrades];
+    /// <summary>Beside each upgrade's price: a coin while it can be bought, a padlock while it is too dear.</summary>
+    public SpriteRenderer[] spritesUpgradesPriceBadges = new SpriteRenderer[Upgrades];
 
     public SceneObject partChooseLine = null!, partPaintshop = null!;
     public SceneObject objCamera = null!;

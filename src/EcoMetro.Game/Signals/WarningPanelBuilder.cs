@@ -17,7 +17,8 @@ internal static class WarningPanelBuilder
 
     /// <summary>The panel art is drawn for scale 1; on screen it is this size.</summary>
     private const float PanelScale = 0.66f;
-    private const float PanelY = 1.55f;
+    // High enough that the help button and its key stand clear above the stations' STOP sign as it comes into view.
+    private const float PanelY = 2.1f;
 
     public sealed record Parts(SceneObject Panel, SceneObject DigitalSign, TextLabel DigitalSignText, SpriteRenderer TrafficSign,
         SpriteRenderer Green, SpriteRenderer Yellow, SpriteRenderer Red, SpriteRenderer White,

@@ -15,6 +15,36 @@ public sealed class AudioSystem
 
     internal IAudioBackend Backend => backend;
 
+    /// <summary>The mix of what played, when the engine was asked to render it.</summary>
+    public AudioRender? Render => backend as AudioRender;
+
+    /// <summary>The sources with a voice, whose loops fade once a frame.</summary>
+    internal HashSet<SoundSource> Fading { get; } = new();
+
+    /// <summary>Voices of loops whose source went away, fading out before they are let go.</summary>
+    private readonly List<(IAudioVoice Voice, float Level)> tails = new();
+
+    internal void FadeOutAndDispose(IAudioVoice voice, float level) => tails.Add((voice, level));
+
+    /// <summary>Once a frame with unscaled seconds: the loops' fades, then the backend.</summary>
+    internal void Update(float realDelta)
+    {
+        foreach (var source in Fading) source.Fade(realDelta);
+        for (var i = tails.Count - 1; i >= 0; i--)
+        {
+            var (voice, level) = tails[i];
+            level = SoundSource.Toward(level, 0, realDelta);
+            voice.Volume = level;
+            if (level > 0) tails[i] = (voice, level);
+            else
+            {
+                voice.Dispose();
+                tails.RemoveAt(i);
+            }
+        }
+        backend.Update(realDelta);
+    }
+
     public float MasterVolume
     {
         get => master;

@@ -5,8 +5,8 @@ namespace EcoMetro.Platform;
 /// <summary>A recipe that builds an object tree; copying a template calls it.</summary>
 public delegate SceneObject Template(Engine engine);
 
-/// <summary>Where the engine finds its files and how it seeds its random numbers.</summary>
-public sealed record EngineOptions(string AssetsRoot, string ProfileDir, GameLog Log, int? Seed = null);
+/// <summary>Where the engine finds its files, how it seeds its random numbers, and where it renders what it plays (a seekable stream).</summary>
+public sealed record EngineOptions(string AssetsRoot, string ProfileDir, GameLog Log, int? Seed = null, Stream? AudioOut = null);
 
 /// <summary>
 /// The scene engine: the object tree of the running scene and the objects kept across loads,
@@ -38,7 +38,7 @@ public sealed class Engine
         Log = options.Log;
         Time = new GameTime();
         Input = new Input();
-        Audio = new AudioSystem(backend.Audio);
+        Audio = new AudioSystem(options.AudioOut is { } audioOut ? new AudioRender(backend.Audio, audioOut) : backend.Audio);
         Resources = new ResourceStore(options.AssetsRoot, Log);
         ProfileDir = Path.GetFullPath(options.ProfileDir);
         Prefs = new PreferenceStore(Path.Combine(ProfileDir, ProfileFiles.Prefs), Log);
@@ -256,6 +256,8 @@ public sealed class Engine
         Backend.SceneLeft();
         Scenes.ActiveName = name;
         Log.Write("scene " + name);
+        // Where the scene starts in the rendered sound, so each scene's part can be measured alone.
+        if (Audio.Render is { } render) Log.WriteQuiet(FormattableString.Invariant($"audio-out {name} at {render.Samples / (double)AudioRender.Rate:0.000} s"));
         builder(this);
         FlushCreate();
     }
@@ -305,7 +307,7 @@ public sealed class Engine
         if (anyDestroyed) Compact();
         var builder = Scenes.TakePending(out var sceneName);
         if (builder != null) LoadNow(sceneName, builder);
-        Audio.Backend.Update(Time.UnscaledDeltaTime);
+        Audio.Update(Time.UnscaledDeltaTime);
     }
 
     /// <summary>The input state the backend fills before each step.</summary>

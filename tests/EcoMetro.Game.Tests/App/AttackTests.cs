@@ -24,6 +24,8 @@ public class AttackTests
         new("report onto a folder", t => [.. Headless(t["profile"]), "--report", t.Path], 2, t => $"option --report: {t.Path} is a folder, not a file"),
         new("recorded input into an unwritable folder", t => [.. Headless(t["profile"]), "--record-input", Path.Combine(t.Unwritable(), "in.txt")],
             2, t => "option --record-input: cannot write"),
+        new("rendered sound into a missing folder", t => [.. Headless(t["profile"]), "--audio-out", t["gone/a.wav"]],
+            2, t => $"option --audio-out: folder {t["gone"]} does not exist"),
         new("screenshot into a missing folder", t => ["--profile-dir", t["profile"], "--frames", "1", "--screenshot-frame", "0", "--screenshot", t["gone/s.png"]],
             2, t => $"option --screenshot: folder {t["gone"]} does not exist"),
         new("script with a bad frame", t => Scripted(t, "x key-down D"), 2, t => $"option --input-script: {t["in.txt"]} line 1:"),

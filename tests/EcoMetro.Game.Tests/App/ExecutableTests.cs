@@ -16,7 +16,9 @@ public class ExecutableTests
         try
         {
             var report = Path.Combine(profile, "report.json");
-            var (code, _, err) = Run("--headless", "--frames", "400", "--profile-dir", profile, "--assets", Assets, "--seed", "1", "--report", report);
+            var sound = Path.Combine(profile, "sound.wav");
+            var (code, _, err) = Run("--headless", "--frames", "400", "--profile-dir", profile, "--assets", Assets, "--seed", "1", "--report", report,
+                "--audio-out", sound);
             Assert.True(code == 0, $"exit {code}: {err}");
 
             using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(profile, "prefs.json")));
@@ -29,6 +31,9 @@ public class ExecutableTests
 
             var log = File.ReadAllLines(Path.Combine(profile, "game.log"));
             Assert.Equal(["scene A_Intro", "scene B_Lobby"], log.Where(l => l.StartsWith("scene ")).Take(2));
+            // What played, 400 frames of 1/60 s in float samples, and where each scene starts in it.
+            Assert.Equal(44 + 400 * 735 * 4, new FileInfo(sound).Length);
+            Assert.Contains("audio-out B_Lobby at 1.000 s", log);
 
             using var run = JsonDocument.Parse(File.ReadAllText(report));
             Assert.Equal(400, run.RootElement.GetProperty("frames").GetInt32());

@@ -40,6 +40,7 @@ public class OptionsTests
     [InlineData("--screenshot-frame 5", "option --screenshot-frame needs --screenshot")]
     [InlineData("--headless --screenshot a.png", "option --screenshot needs a window")]
     [InlineData("--screenshot shot.jpg", "option --screenshot: 'shot.jpg' is not a .png file")]
+    [InlineData("--audio-out sound.mp3", "option --audio-out: 'sound.mp3' is not a .wav file")]
     [InlineData("--frames 60 --screenshot a.png", "option --screenshot-frame: frame 60 is never reached with --frames 60")]
     [InlineData("--frames 10 --screenshot a.png --screenshot-frame 10", "option --screenshot-frame: frame 10 is never reached")]
     [InlineData("--input-script /nonexistent/script.txt", "option --input-script: no file")]

@@ -14,9 +14,9 @@ internal sealed class DrivingScene : IDisposable
     public static string Seasoned(string more = "") =>
         "{\"FirstRun\": \"false\", \"FirstCheckpoint\": \"true\"" + string.Concat(Enumerable.Range(0, 7).Select(i => $", \"TLT{i}Seen\": 1")) + more + "}";
 
-    public DrivingScene(string? prefsJson = null, GameOptions? options = null, IReadOnlyList<InputEvent>? script = null)
+    public DrivingScene(string? prefsJson = null, GameOptions? options = null, IReadOnlyList<InputEvent>? script = null, Stream? audioOut = null)
     {
-        Game = new TestGame(options, prefsJson: prefsJson ?? Seasoned(), script: script);
+        Game = new TestGame(options, prefsJson: prefsJson ?? Seasoned(), script: script, audioOut: audioOut);
         Game.Start(SceneNames.Intro).Frames(1);
         Game.Start(SceneNames.Game).Frames(2);
     }

@@ -50,3 +50,25 @@ public class WideScreenHudTests
         }
     }
 }
+
+public class StopSignClearanceTests
+{
+    [Fact]
+    public void The_stop_sign_passes_under_no_control_of_the_right_edge_as_it_comes_into_view()
+    {
+        using var scene = new DrivingScene();
+        scene.Game.Frames(5);
+        var sign = Range(scene.Game.Named("StopSign"));
+        foreach (var name in new[] { "ButtonHelp", "KeyH", "WarningPanelBackground" })
+        {
+            var hud = Range(scene.Game.Named(name));
+            Assert.True(hud.Bottom >= sign.Top || hud.Top <= sign.Bottom, $"{name} {hud} and the STOP sign {sign} share a height");
+        }
+    }
+
+    private static (float Bottom, float Top) Range(EcoMetro.Platform.SceneObject o)
+    {
+        var (centre, size) = o.GetComponent<EcoMetro.Platform.SpriteRenderer>()!.Bounds;
+        return (centre.Y - size.Y / 2, centre.Y + size.Y / 2);
+    }
+}

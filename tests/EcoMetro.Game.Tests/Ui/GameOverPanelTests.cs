@@ -144,6 +144,8 @@ public class GameOverPanelTests
         ShowShiftOver(panels);
         game.Seconds(1.5f);
         panels.SomeButtonTouched("OnMouseDown_GameOverCompleted_BackToLobby", 0);
+        // The tick is a loop: it fades out over a few frames, then its voice stops.
+        game.Frames(15);
         Assert.Equal("stop Cash", game.Audio.Last());
         Assert.Equal("Int-GameOverCompleted", game.Tagged<Shop._AdsController>(Tags.AdsController).stringWantedAdPlacement);
         Assert.True(game.RunUntilScene(SceneNames.Lobby, 1));

@@ -16,6 +16,9 @@ public static class LineChooserBuilder
     public const float ColumnSpacing = 1.9f, RowSpacing = 2.6f, FirstRowY = 2.75f;
     public static readonly Vector2 SignSize = new(1.3f, 1.3f);
 
+    /// <summary>The badge sits on the sign's lower right rim, clear of its number and of the price below.</summary>
+    private static readonly Vector3 BadgeOffset = new(0.52f, -0.3f, -0.03f);
+
     /// <summary>Line labels sit in a container of this scale, so the depot's drop of 6 label units is 0.24 world units.</summary>
     public const float LabelScale = 0.04f;
     public const float LabelY = -0.78f;
@@ -57,6 +60,7 @@ public static class LineChooserBuilder
         sign.FocusGroup = "lines";
         sign.FocusFrame = FocusFrame;
         lobby.buttonsLinesSigns[i] = sign.Object.GetComponent<SpriteRenderer>()!;
+        lobby.spritesLinesPriceBadges[i] = PriceBadge.Build(engine, part, "LineBadge" + n, at + BadgeOffset);
 
         var tag = DepotWidgets.Rounded(engine, part, "PriceTag" + n, at + new Vector3(0, LabelY, 0), new Vector2(LabelWidth, LabelHeight), Color.White,
             DepotLook.ItemOrder + 2);

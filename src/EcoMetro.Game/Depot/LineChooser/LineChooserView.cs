@@ -22,6 +22,7 @@ internal sealed class LineChooserView(_LobbyController lobby, _GeneralController
         {
             lobby.buttonsLinesSigns[i].Color = Color.White;
             lobby.spritesButtonsLinesUnlockCosts[i].Color = Color.White.WithAlpha(0);
+            PriceBadge.Show(lobby.spritesLinesPriceBadges[i], null);
             if (lobby.arrayLinesStatus[i] != LineStatusUnlocked)
             {
                 text.Transform.LocalY -= UnlockedTextDrop;
@@ -54,11 +55,13 @@ internal sealed class LineChooserView(_LobbyController lobby, _GeneralController
         {
             lobby.arrayLinesStatus[i] = LineStatusLocked;
             text.Color = Color.Black;
+            PriceBadge.Show(lobby.spritesLinesPriceBadges[i], DepotArt.BadgeLocked);
         }
         else
         {
             lobby.arrayLinesStatus[i] = LineStatusAffordable;
             text.Color = Yellow;
+            PriceBadge.Show(lobby.spritesLinesPriceBadges[i], DepotArt.Coin);
         }
     }
 

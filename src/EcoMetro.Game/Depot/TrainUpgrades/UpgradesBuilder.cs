@@ -48,6 +48,8 @@ public static class UpgradesBuilder
         var cost = UiFactory.Text(engine, scene, "UpgradeCost" + k, buttonAt + new Vector3(0, 0, -0.02f), "", 24, Color.Black, DepotLook.TextOrder)
             .Boxed(buttonSize - new Vector2(0.2f, 0.1f));
         lobby.textsUpgradesCosts[k] = cost;
+        // On the button's left end, clear of the price in its middle; it goes with the button while upgrades are locked.
+        lobby.spritesUpgradesPriceBadges[k] = PriceBadge.Build(engine, button.Object, "UpgradeBadge" + k, new Vector3(-buttonSize.X / 2 - 0.1f, 0, -0.03f));
         DepotWidgets.PriceFace(engine, look, cost);
         lobby.objsTextsUpgradesCosts[k] = cost.Object;
         lobby.objsTextsUpgradesLocked[k] = UiFactory.Text(engine, scene, "UpgradeLocked" + k, new Vector3(left, y - 0.24f, 0),

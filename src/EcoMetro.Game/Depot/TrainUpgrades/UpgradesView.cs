@@ -25,6 +25,7 @@ internal sealed class UpgradesView(_LobbyController lobby, _GeneralController pr
             lobby.textsUpgradesCosts[k].Text = "MAX";
             lobby.textsUpgradesCosts[k].Color = MaxGreen;
             lobby.spritesButtonsUpgrades[k].Color = Color.White.WithAlpha(0);
+            PriceBadge.Show(lobby.spritesUpgradesPriceBadges[k], null);
             return;
         }
         var price = costs[Math.Max(0, level)];
@@ -33,11 +34,13 @@ internal sealed class UpgradesView(_LobbyController lobby, _GeneralController pr
         {
             lobby.arrayUpgradesStatus[k] = UpgradeStatusTooDear;
             lobby.textsUpgradesCosts[k].Color = Color.Black;
+            PriceBadge.Show(lobby.spritesUpgradesPriceBadges[k], DepotArt.BadgeLocked);
         }
         else
         {
             lobby.arrayUpgradesStatus[k] = UpgradeStatusAffordable;
             lobby.textsUpgradesCosts[k].Color = Yellow;
+            PriceBadge.Show(lobby.spritesUpgradesPriceBadges[k], DepotArt.Coin);
         }
     }
 
