@@ -57,12 +57,13 @@ internal sealed class FontAtlas : IDisposable
     /// Builds the smaller copies that keep small text smooth. It is slow on software drivers, so it
     /// waits until the first frame is on screen.
     /// </summary>
-    public void Smooth()
+    public bool Smooth()
     {
-        if (smoothed) return;
+        if (smoothed) return false;
         smoothed = true;
         Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return true;
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadTexture(texture);

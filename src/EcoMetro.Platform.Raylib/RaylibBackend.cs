@@ -14,13 +14,16 @@ public sealed class RaylibBackend : IBackend
     private bool firstFrame = true;
     private long presentedFrames;
     private readonly ScriptPlayer? script;
+    private readonly DrawRecorder? recorder;
 
     /// <param name="fontBasePath">The font atlas without extension (NAME.png + NAME.json).</param>
     /// <param name="fault">Where resource and device faults are reported.</param>
     /// <param name="antiAliasing">Ask for 4x multisampling (smoother edges of rotated sprites, at a cost per pixel).</param>
+    /// <param name="recorder">Where every draw call goes as well, for a replay.</param>
     public RaylibBackend(int width, int height, string title, string fontBasePath, Action<string> fault, bool vsync = true,
-        bool antiAliasing = false)
+        bool antiAliasing = false, DrawRecorder? recorder = null)
     {
+        this.recorder = recorder;
         if (!HasDisplay())
             throw new InvalidOperationException("no display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless, or under xvfb-run");
         NativeHeap.ReturnLargeBlocks();
@@ -36,10 +39,11 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (pause and back), not to closing the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        textures = new TextureCache(fault);
+        textures = new TextureCache(fault, recorder);
         font = FontAtlas.Load(fontBasePath, out var problem);
         if (problem != null) fault(problem);
-        renderer = new SpriteBatchRenderer(textures, font);
+        if (font != null) recorder?.Loaded(font.Texture, fontBasePath + ".png", TextureFilter.Bilinear);
+        renderer = new SpriteBatchRenderer(textures, font, recorder);
         audio = new RaylibAudio(fault);
     }
 
@@ -112,8 +116,9 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.BeginDrawing();
         renderer.Draw(list, camera, ScreenWidth, ScreenHeight);
         Raylib_cs.Raylib.EndDrawing();
+        recorder?.FrameShown();
         textures.EndFrame();
-        if (presentedFrames++ == 1) font?.Smooth();
+        if (presentedFrames++ == 1 && font != null && font.Smooth()) recorder?.Mipmaps(font.Texture, TextureFilter.Trilinear);
     }
 
     public void SceneLeft() => textures.Release();
@@ -208,6 +213,7 @@ public sealed class RaylibBackend : IBackend
     public void Dispose()
     {
         audio.Dispose();
+        if (font != null) recorder?.Unloaded(font.Texture);
         font?.Dispose();
         textures.Dispose();
         Raylib_cs.Raylib.CloseWindow();

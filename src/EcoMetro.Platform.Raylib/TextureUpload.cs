@@ -10,14 +10,33 @@ namespace EcoMetro.Platform.Raylib;
 internal static unsafe class TextureUpload
 {
     /// <summary>The image's texture; id 0 when it cannot be decoded.</summary>
-    public static Texture2D Load(byte[] png)
+    public static Texture2D Load(byte[] png) => Load(png, out _);
+
+    /// <summary>The image's texture, and whether every pixel of it is fully opaque; id 0 when it cannot be decoded.</summary>
+    public static Texture2D Load(byte[] png, out bool opaque)
     {
+        opaque = false;
         var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", png);
         if (image.Data == null) return default;
+        opaque = image.Format switch
+        {
+            PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR8G8B8 => true,
+            PixelFormat.UncompressedR8G8B8A8 => Opaque(new Span<byte>(image.Data, image.Width * image.Height * 4), 4),
+            PixelFormat.UncompressedGrayAlpha => Opaque(new Span<byte>(image.Data, image.Width * image.Height * 2), 2),
+            _ => false,
+        };
         if (image.Format == PixelFormat.UncompressedR8G8B8A8) PackIfGrey(ref image);
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.UnloadImage(image);
         return texture;
+    }
+
+    /// <summary>Whether the last byte of every pixel (its alpha) is 255.</summary>
+    internal static bool Opaque(ReadOnlySpan<byte> pixels, int bytesPerPixel)
+    {
+        for (var i = bytesPerPixel - 1; i < pixels.Length; i += bytesPerPixel)
+            if (pixels[i] != 255) return false;
+        return true;
     }
 
     private static void PackIfGrey(ref Image image)

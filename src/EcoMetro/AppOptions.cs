@@ -32,6 +32,7 @@ public sealed record AppOptions
     public bool ValidateContent { get; init; }
     public string? InputScriptPath { get; init; }
     public string? RecordInputPath { get; init; }
+    public string? RecordDrawsPath { get; init; }
     public string? AudioOutPath { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
@@ -68,6 +69,7 @@ public sealed record AppOptions
           --validate-content       check every table row, resource name and file, print faults, exit 0 or 1
           --input-script FILE      replay timed input: FRAME key-down KEY | key-up KEY | press X Y | release X Y
           --record-input FILE      write the player's input in the same format
+          --record-draws FILE      write every draw call of a window run (for the bench's replay)
           --audio-out FILE         mix every sound the run plays into a WAV file (headless too)
           --version                print the version and the edition, and exit
           --help                   this text
@@ -112,6 +114,7 @@ public sealed record AppOptions
                 "--validate-content" => o with { ValidateContent = true },
                 "--input-script" => o with { InputScriptPath = Value() },
                 "--record-input" => o with { RecordInputPath = Value() },
+                "--record-draws" => o with { RecordDrawsPath = Value() },
                 "--audio-out" => o with { AudioOutPath = Value() },
                 "--help" or "-h" => o with { Help = true },
                 "--version" => o with { Version = true },
@@ -132,6 +135,8 @@ public sealed record AppOptions
             throw new OptionException("option --screenshot-frame needs --screenshot FILE");
         if (o.ScreenshotPath != null && o.Headless)
             throw new OptionException("option --screenshot needs a window; drop --headless");
+        if (o.RecordDrawsPath != null && (o.Headless || o.ValidateContent))
+            throw new OptionException("option --record-draws needs a window; drop --headless");
         if (o.ScreenshotPath != null && !o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new OptionException($"option --screenshot: '{o.ScreenshotPath}' is not a .png file");
         if (o.ScreenshotPath != null && o.Frames is { } frames && (o.ScreenshotFrame ?? DefaultScreenshotFrame) >= frames)

@@ -54,6 +54,7 @@ internal static class GameRun
         var settings = GameSettings.Read(GameSettings.Files(profileDir), log);
         IBackend backend;
         RaylibBackend? window = null;
+        DrawRecorder? draws = null;
         var placementFile = Path.Combine(profileDir, ProfileFiles.Window);
         var fontBase = Path.Combine(assetsDir, "fonts", "EcoSans");
         if (options.Headless || options.ValidateContent)
@@ -68,10 +69,11 @@ internal static class GameRun
                 return 1;
             }
             if (WindowProbe.Problem(log) is { } noWindow) throw new WindowUnavailableException(noWindow);
+            if (options.RecordDrawsPath != null && !TryRecordDraws(options.RecordDrawsPath, log, out draws)) return 1;
             // Opened no larger than the default, so an asked-for size reaches the window system only after fitting it to the monitor.
             backend = window = new RaylibBackend(Math.Min(options.Width, AppOptions.DefaultWidth), Math.Min(options.Height, AppOptions.DefaultHeight), "Eco City Metro",
                 fontBase, log.Fault, vsync: !options.Uncapped,
-                antiAliasing: settings.AntiAliasing)
+                antiAliasing: settings.AntiAliasing, recorder: draws)
             {
                 Script = script,
                 IgnoreFrameCap = options.Uncapped,
@@ -91,6 +93,7 @@ internal static class GameRun
             shown.PlacementChanged = () => shown.Placement.Save(placementFile, log.Write);
         }
 
+        using var drawLog = draws;
         using (backend)
         using (var audioOut = options.AudioOutPath is { } audioPath ? File.Create(audioPath) : null)
         {
@@ -121,6 +124,7 @@ internal static class GameRun
                 ScreenshotPath = options.ScreenshotPath,
                 ScreenshotFrame = options.ScreenshotFrame ?? AppOptions.DefaultScreenshotFrame,
                 RecordInputPath = options.RecordInputPath,
+                KeepFrameFigures = options.ReportPath != null,
             });
             var clock = Stopwatch.StartNew();
             var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
@@ -141,6 +145,8 @@ internal static class GameRun
             if (GameSetup.WatchProblem(engine) is { } watch) return Unfinished(log, watch);
             if (host.RecordingProblem is { } recording)
                 return Unfinished(log, $"option --record-input: the recording in {options.RecordInputPath} stopped at frame {recording}");
+            if (draws is { Complete: false })
+                return Unfinished(log, $"option --record-draws: the recording in {options.RecordDrawsPath} stopped early (see game.log)");
             if (options.ScreenshotPath != null && !host.ScreenshotTaken)
                 return Unfinished(log, $"option --screenshot: no screenshot was saved to {options.ScreenshotPath} (the run ended at frame {host.Frame}; see game.log)");
             // A self-driving run that could not start or finish its route says so in its exit code.
@@ -150,11 +156,26 @@ internal static class GameRun
         return 0;
     }
 
+    private static bool TryRecordDraws(string path, GameLog log, out DrawRecorder? recorder)
+    {
+        recorder = null;
+        try
+        {
+            recorder = new DrawRecorder(path, log.Fault);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Unfinished(log, $"option --record-draws: could not write {path} ({e.Message})");
+            return false;
+        }
+    }
+
     private static bool WriteReport(string path, Dictionary<string, object?> run, GameHost host, double wallSeconds, GameLog log)
     {
         try
         {
-            RunReport.Write(path, run, host.FrameMicros, host.Frame, wallSeconds, host.DrawnItems);
+            RunReport.Write(path, run, host, wallSeconds);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

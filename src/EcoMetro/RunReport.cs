@@ -1,36 +1,45 @@
 using System.Globalization;
 using System.Text.Json;
+using EcoMetro.Platform;
 
 namespace EcoMetro;
 
 /// <summary>The JSON summary of one run, written at exit when asked for.</summary>
 internal static class RunReport
 {
-    public static void Write(string path, IReadOnlyDictionary<string, object?> fields, IReadOnlyList<double> frameMicros, long frames, double wallSeconds, long drawnItems)
+    public static void Write(string path, IReadOnlyDictionary<string, object?> fields, GameHost host, double wallSeconds)
     {
-        var sorted = frameMicros.ToArray();
-        Array.Sort(sorted);
-        double At(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+        var frames = host.Frame;
+        var update = host.UpdateMicros ?? new FrameFigures();
         var report = new Dictionary<string, object?>(fields)
         {
             ["frames"] = frames,
             ["wallSeconds"] = Math.Round(wallSeconds, 3),
-            ["drawItemsPerFrame"] = frames == 0 ? 0 : Math.Round(drawnItems / (double)frames, 1),
-            ["updateSeconds"] = Math.Round(sorted.Sum() / 1e6, 3),
+            ["drawItemsPerFrame"] = frames == 0 ? 0 : Math.Round(host.DrawnItems / (double)frames, 1),
+            ["updateSeconds"] = Math.Round(update.Sum / 1e6, 3),
             ["allocatedMegabytes"] = Math.Round(GC.GetTotalAllocatedBytes() / 1048576.0, 1),
             ["gen0Collections"] = GC.CollectionCount(0),
             ["peakWorkingSetMegabytes"] = Math.Round(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
-            ["frameMicros"] = new Dictionary<string, object?>
-            {
-                ["p50"] = Math.Round(At(0.50), 1),
-                ["p99"] = Math.Round(At(0.99), 1),
-                ["max"] = Math.Round(sorted.Length == 0 ? 0 : sorted[^1], 1),
-            },
+            ["frameMicros"] = Spread(update, 1),
         };
+        if (host.WindowFrameMillis is { } window)
+        {
+            var millis = Spread(window, 2);
+            millis["first"] = Math.Round(host.FirstWindowFrameMillis, 2);
+            millis["over25"] = window.OverLimit;
+            report["windowFrameMillis"] = millis;
+        }
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         File.WriteAllText(full, ToJson(report) + "\n");
     }
+
+    private static Dictionary<string, object?> Spread(FrameFigures figures, int digits) => new()
+    {
+        ["p50"] = Math.Round(figures.Percentile(0.50), digits),
+        ["p99"] = Math.Round(figures.Percentile(0.99), digits),
+        ["max"] = Math.Round(figures.Max, digits),
+    };
 
     /// <summary>The report as indented JSON, written field by field so no serialiser needs reflection.</summary>
     internal static string ToJson(IReadOnlyDictionary<string, object?> report)

@@ -15,6 +15,7 @@ internal static class StartChecks
         ("--report", o.ReportPath),
         ("--record-input", o.RecordInputPath),
         ("--screenshot", o.ScreenshotPath),
+        ("--record-draws", o.RecordDrawsPath),
         ("--audio-out", o.AudioOutPath),
     ];
 

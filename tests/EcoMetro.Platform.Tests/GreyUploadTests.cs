@@ -23,4 +23,13 @@ public class GreyUploadTests
         Assert.False(TextureUpload.PackGrey(pixels));
         Assert.Equal(before, pixels);
     }
+
+    [Theory]
+    [InlineData(new byte[] { 9, 9, 9, 255, 1, 2, 3, 255 }, 4, true)]
+    [InlineData(new byte[] { 9, 9, 9, 255, 1, 2, 3, 254 }, 4, false)] // one pixel a little see-through
+    [InlineData(new byte[] { 255, 0, 9, 9, 9, 255 }, 4, false)] // a red byte of 255 is not an alpha
+    [InlineData(new byte[] { 40, 255, 0, 255 }, 2, true)]
+    [InlineData(new byte[] { 40, 255, 255, 0 }, 2, false)]
+    public void Only_a_picture_whose_every_alpha_is_full_counts_as_opaque(byte[] pixels, int bytesPerPixel, bool opaque) =>
+        Assert.Equal(opaque, TextureUpload.Opaque(pixels, bytesPerPixel));
 }

@@ -25,7 +25,7 @@ public static class SoakRun
             using var log = new GameLog(null, null);
             engine = new Engine(new HeadlessBackend(), new EngineOptions(assetsRoot, folder, log, Seed: 1));
             GameSetup.Register(engine, new GameOptions { Seed = 1, Autopilot = true, AutopilotLine = line, AutopilotRoutes = routes });
-            var host = new GameHost(engine, new HostOptions { RecordFrameCosts = false });
+            var host = new GameHost(engine);
             host.Start(SceneNames.Intro);
             var results = new List<SoakRoute>();
             double routeMicros = 0;

@@ -46,10 +46,16 @@ public sealed class KeyHint : Component
         Show();
     }
 
+    // What the hint was last drawn from; while none of it changes the hint stays as drawn.
+    private (int Bindings, bool Pad, Color Tint, Vector2 Scale, string Action, Key Art)? shownFor;
+
     protected override void OnLateUpdate() => Show();
 
     private void Show()
     {
+        var now = (Engine.Input.Map.Version, Engine.Input.GamepadLastUsed, carrier.Color, Transform.LossyScale, Action, ArtKey);
+        if (shownFor == now) return;
+        shownFor = now;
         var map = Engine.Input.Map;
         var tint = carrier.Color;
         if (Engine.Input.GamepadLastUsed && PadGlyph(map.PadsOf(Action)) is { } glyph)

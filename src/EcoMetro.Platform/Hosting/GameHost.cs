@@ -9,8 +9,8 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     public long ScreenshotFrame { get; init; }
 
-    /// <summary>Keep every frame's cost for the run report (8 bytes a frame); soak runs turn it off.</summary>
-    public bool RecordFrameCosts { get; init; } = true;
+    /// <summary>Keep summaries of the frames' costs, for a run report that reads them.</summary>
+    public bool KeepFrameFigures { get; init; }
     public string? RecordInputPath { get; init; }
 
     /// <summary>Start each frame after the earlier saves reached the disk, so a test sees their outcome whatever the disk's speed.</summary>
@@ -22,20 +22,31 @@ public sealed class GameHost
 {
     private readonly IBackend backend;
     private readonly HostOptions options;
-    private readonly List<double> frameMicros = new();
 
     public GameHost(Engine engine, HostOptions? options = null)
     {
         Engine = engine;
         backend = engine.Backend;
         this.options = options ?? new HostOptions();
+        if (!this.options.KeepFrameFigures) return;
+        UpdateMicros = new FrameFigures();
+        if (!backend.IsHeadless) WindowFrameMillis = new FrameFigures(SlowFrameMillis);
     }
 
     public Engine Engine { get; }
     public long Frame { get; private set; }
 
-    /// <summary>Microseconds each engine step took (update work only, drawing excluded).</summary>
-    public IReadOnlyList<double> FrameMicros => frameMicros;
+    /// <summary>Microseconds the engine steps took (update work only, drawing excluded); null unless asked for.</summary>
+    public FrameFigures? UpdateMicros { get; private set; }
+
+    /// <summary>Milliseconds of whole frames in a window after the first (input, update, drawing, showing); null unless asked for.</summary>
+    public FrameFigures? WindowFrameMillis { get; private set; }
+
+    /// <summary>A window frame slower than this is a hitch the run report counts.</summary>
+    public const double SlowFrameMillis = 25;
+
+    /// <summary>Milliseconds of the first whole frame in a window.</summary>
+    public double FirstWindowFrameMillis { get; private set; }
 
     /// <summary>Microseconds the last engine step took.</summary>
     public double LastFrameMicros { get; private set; }
@@ -106,6 +117,7 @@ public sealed class GameHost
     /// <summary>One frame; tests call it directly.</summary>
     public void RunFrame(InputRecorder? recorder = null)
     {
+        var frameStarted = Stopwatch.GetTimestamp();
         if (options.WaitForSaves) Engine.Prefs.Flush();
         var dt = backend.BeginFrame(Engine.InputState, Frame);
         if (RecordingProblem == null)
@@ -122,7 +134,7 @@ public sealed class GameHost
         var started = Stopwatch.GetTimestamp();
         Engine.Step(dt);
         LastFrameMicros = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
-        if (options.RecordFrameCosts) frameMicros.Add(LastFrameMicros);
+        UpdateMicros?.Add(LastFrameMicros);
         var list = backend.IsHeadless ? Engine.DrawList : Engine.BuildDrawList();
         DrawnItems += list.Items.Count;
         backend.EndFrame(list, Engine.MainCamera);
@@ -131,6 +143,12 @@ public sealed class GameHost
             ScreenshotTaken = backend.SaveScreenshot(options.ScreenshotPath);
             if (ScreenshotTaken) Engine.Log.Write($"screenshot {options.ScreenshotPath}");
             else Engine.Log.Fault($"screenshot not taken: {(backend.IsHeadless ? "this backend draws nothing" : "the window could not be saved")} ({options.ScreenshotPath})");
+        }
+        if (WindowFrameMillis != null)
+        {
+            var millis = Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds;
+            if (Frame == 0) FirstWindowFrameMillis = millis;
+            else WindowFrameMillis.Add(millis);
         }
         Frame++;
     }

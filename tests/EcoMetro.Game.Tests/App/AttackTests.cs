@@ -80,6 +80,7 @@ public class AttackTests
         { "--report", "p", "plink/options.json", "leads to {p}/options.json" },
         { "--screenshot", "p", "p/prefs.json.damaged-1.png", "beside its prefs.json" },
         { "--record-input", "p", "in.txt", "is the input script the run reads" },
+        { "--record-draws", "p", "p/prefs.json", "is the game's own prefs.json" },
         { "--report", "p", "assets/tables/Lines.csv", "is inside the assets folder the run reads" },
         { "--report", "p", "assets", "is inside the assets folder the run reads" },
     };
@@ -103,8 +104,13 @@ public class AttackTests
         var before = Snapshot(t.Path);
 
         string[] args = ["--profile-dir", t[profile], "--frames", "2", "--assets", t["assets"], "--input-script", t["in.txt"], option, t[output]];
-        // A screenshot needs a window: the check comes before the missing display would be noticed.
-        var (code, _, err) = GameProcess.Run(false, option == "--screenshot" ? [.. args, "--screenshot-frame", "1"] : ["--headless", .. args]);
+        // A screenshot and a draw recording need a window: the check comes before the missing display would be noticed.
+        var (code, _, err) = GameProcess.Run(false, option switch
+        {
+            "--screenshot" => [.. args, "--screenshot-frame", "1"],
+            "--record-draws" => args,
+            _ => ["--headless", .. args],
+        });
         Assert.True(code == 2, $"exit {code}: {err}");
         var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"EcoMetro: option {option}: {t[output]} ", line);

@@ -39,6 +39,7 @@ public class OptionsTests
     [InlineData("--watch-record 1 --autopilot", "option --watch-record replays a record; it does not go with --autopilot")]
     [InlineData("--screenshot-frame 5", "option --screenshot-frame needs --screenshot")]
     [InlineData("--headless --screenshot a.png", "option --screenshot needs a window")]
+    [InlineData("--headless --record-draws draws.log", "option --record-draws needs a window")]
     [InlineData("--screenshot shot.jpg", "option --screenshot: 'shot.jpg' is not a .png file")]
     [InlineData("--audio-out sound.mp3", "option --audio-out: 'sound.mp3' is not a .wav file")]
     [InlineData("--frames 60 --screenshot a.png", "option --screenshot-frame: frame 60 is never reached with --frames 60")]
