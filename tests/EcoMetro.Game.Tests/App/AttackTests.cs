@@ -81,6 +81,7 @@ public class AttackTests
         { "--screenshot", "p", "p/prefs.json.damaged-1.png", "beside its prefs.json" },
         { "--record-input", "p", "in.txt", "is the input script the run reads" },
         { "--record-draws", "p", "p/prefs.json", "is the game's own prefs.json" },
+        { "--audio-out", "p", "p/game.log.1.wav", "beside its game.log" },
         { "--report", "p", "assets/tables/Lines.csv", "is inside the assets folder the run reads" },
         { "--report", "p", "assets", "is inside the assets folder the run reads" },
     };
