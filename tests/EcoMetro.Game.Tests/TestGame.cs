@@ -166,9 +166,28 @@ public sealed class TestGame : IDisposable
     {
         Backend = new HeadlessBackend(1280, 720, script, font: Font);
         Engine = new Engine(Backend, new EngineOptions(assetsRoot, ProfileDir, new GameLog(null, null), options.Seed, audioOut));
-        GameSetup.Register(Engine, options);
+        // The links are class-wide: a profile handed in without settings.json gets the test links too (without
+        // writing into it), so no launch sets them empty under a test that runs beside it.
+        var launch = options.Settings == null && !File.Exists(Path.Combine(ProfileDir, GameSettings.FileName))
+            ? options with { Settings = LinkedSettings.Value } : options;
+        GameSetup.Register(Engine, launch);
         Host = new GameHost(Engine, new HostOptions { WaitForSaves = true });
     }
+
+    private static readonly Lazy<GameSettings> LinkedSettings = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("ecometro-links-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, GameSettings.FileName), TestLinks);
+            using var log = new GameLog(null, null);
+            return GameSettings.Read(GameSettings.Files(folder), log);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    });
 
     public void Dispose()
     {
