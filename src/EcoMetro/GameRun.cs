@@ -34,7 +34,11 @@ internal static class GameRun
         }
         catch (WindowUnavailableException e)
         {
-            return CrashReport.Handle(e, profileDir, log, Console.Error, WindowUnavailableException.Needed);
+            var said = new StringWriter();
+            var code = CrashReport.Handle(e, profileDir, log, said, WindowUnavailableException.Needed);
+            Console.Error.Write(said);
+            DesktopNotice.ShowIfUnseen("Eco City Metro", said.ToString().Trim());
+            return code;
         }
         catch (Exception e)
         {
