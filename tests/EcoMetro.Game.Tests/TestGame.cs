@@ -166,13 +166,17 @@ public sealed class TestGame : IDisposable
     {
         Backend = new HeadlessBackend(1280, 720, script, font: Font);
         Engine = new Engine(Backend, new EngineOptions(assetsRoot, ProfileDir, new GameLog(null, null), options.Seed, audioOut));
-        // The links are class-wide: a profile handed in without settings.json gets the test links too (without
-        // writing into it), so no launch sets them empty under a test that runs beside it.
-        var launch = options.Settings == null && !File.Exists(Path.Combine(ProfileDir, GameSettings.FileName))
-            ? options with { Settings = LinkedSettings.Value } : options;
-        GameSetup.Register(Engine, launch);
+        GameSetup.Register(Engine, WithTestLinks(options, ProfileDir));
         Host = new GameHost(Engine, new HostOptions { WaitForSaves = true });
     }
+
+    /// <summary>
+    /// The links are class-wide: a launch on a profile without settings.json gets the test links too
+    /// (without writing into the folder), so no launch sets them empty under a test that runs beside it.
+    /// </summary>
+    public static GameOptions WithTestLinks(GameOptions options, string profileDir) =>
+        options.Settings == null && !File.Exists(Path.Combine(profileDir, GameSettings.FileName))
+            ? options with { Settings = LinkedSettings.Value } : options;
 
     private static readonly Lazy<GameSettings> LinkedSettings = new(() =>
     {

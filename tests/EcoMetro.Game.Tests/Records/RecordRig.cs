@@ -48,7 +48,7 @@ internal sealed class RecordRig : IDisposable
         using IBackend backend = uneven ? new UnevenFrames(headless) : headless;
         var log = new GameLog(null, null);
         var engine = new Engine(backend, new EngineOptions(TestGame.RepoAssets, ProfileDir, log, options.Seed));
-        GameSetup.Register(engine, options);
+        GameSetup.Register(engine, TestGame.WithTestLinks(options, ProfileDir));
         var host = new GameHost(engine, new HostOptions { WaitForSaves = true });
         host.Start(SceneNames.Intro);
         for (var i = 0; i < FrameLimit && !engine.System.QuitRequested; i++)
