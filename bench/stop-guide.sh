@@ -78,5 +78,5 @@ for guide, title in (("on", "Stop guide on"), ("off", "Stop guide off (the basel
         print(f"| level {level} | {reaction / 1000:g} s | ±{jitter / 1000:g} s | " + " | ".join(cells)
               + f" | {100 * done / total:.0f}% | {100 * (total - done) / total:.0f}% |")
     other = collections.Counter(o for (g, *_), lines in table.items() if g == guide for outs in lines.values() for o in outs if o != "ROUTE COMPLETED")
-    if other: print("\nOther outcomes: " + "; ".join(f"{o} ({n})" for o, n in other.most_common()))
+    if other: print(f"\nOther outcomes (guide {guide}): " + "; ".join(f"{o} ({n})" for o, n in other.most_common()))
 PY

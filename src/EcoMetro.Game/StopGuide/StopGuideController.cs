@@ -1,6 +1,7 @@
 using System.Globalization;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Driving;
+using EcoMetro.Game.Records;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.Track;
 using EcoMetro.Game.Ui;
@@ -12,7 +13,8 @@ namespace EcoMetro.Game.StopGuide;
 /// The cab's stop guide: while a station's stop window lies ahead it shows how far its start and
 /// its end are and lights BRAKE when braking at the train's own rate must begin to stand inside;
 /// once the train stands, whether it stands inside. It reads the window the stop rule decides by
-/// and hides when the player's setting turns it off. Laid out by <see cref="StopGuideLayout"/>.
+/// and hides when the player's setting turns it off, and while a record run replays (nobody drives;
+/// its REPLAY mark stands here). Laid out by <see cref="StopGuideLayout"/>.
 /// </summary>
 public sealed class StopGuideController : Component
 {
@@ -24,6 +26,7 @@ public sealed class StopGuideController : Component
     private VehicleController ctrlVehicle = null!;
     private PlayerSettings settings = null!;
     private StopWindow? window;
+    private bool replay;
     private (StopGuideReading, bool, int, int) shown = (StopGuideReading.Hidden, false, -1, -1);
 
     /// <summary>What the guide shows this frame.</summary>
@@ -39,7 +42,11 @@ public sealed class StopGuideController : Component
         settings = PlayerSettings.Of(Engine);
     }
 
-    protected override void OnStart() => window = new StopWindow(Engine);
+    protected override void OnStart()
+    {
+        window = new StopWindow(Engine);
+        replay = RecordRuns.Of(Engine).Watching != null;
+    }
 
     // After every mover has moved: the distances of the frame the player sees.
     protected override void OnLateUpdate()
@@ -47,7 +54,7 @@ public sealed class StopGuideController : Component
         var (start, end) = (0f, 0f);
         Reading = StopGuideReading.Hidden;
         BrakeCue = false;
-        if (settings.StopGuide && !ctrlGame.boolGameoverGameplayBlocked && window is { Pending: true } w && w.ToEnd is { } toEnd)
+        if (settings.StopGuide && !replay && !ctrlGame.boolGameoverGameplayBlocked && window is { Pending: true } w && w.ToEnd is { } toEnd)
         {
             (start, end) = (w.ToStart, toEnd);
             var speed = ctrlVehicle.vehicleSpeed;
@@ -91,7 +98,7 @@ public sealed class StopGuideController : Component
                 textEnd.Text = "END " + Number(end);
                 break;
             default:
-                textStart.Text = start > 0 ? "START " + Number(start) : "IN THE ZONE";
+                textStart.Text = start > 0 ? "START " + Number(start) : "IN WINDOW";
                 textEnd.Text = "END " + Number(end);
                 break;
         }

@@ -48,7 +48,7 @@ public sealed class StopWindow
     {
         get
         {
-            if (RawToSignal is not { } d) return null;
+            if (station == null || RawToSignal is not { } d) return null;
             var from = MathF.Max(ToStart, -0.01f);
             while (d < from) d += TrackSettings.RingLength;
             return d;

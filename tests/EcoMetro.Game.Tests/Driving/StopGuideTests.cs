@@ -3,6 +3,7 @@ using System.Text.Json;
 using EcoMetro.Game.Core;
 using EcoMetro.Game.Settings;
 using EcoMetro.Game.StopGuide;
+using EcoMetro.Game.Tests.Records;
 using EcoMetro.Game.Track;
 using EcoMetro.Platform;
 
@@ -134,6 +135,20 @@ public sealed class StopGuideTests
         {
             Directory.Delete(profile, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_driven_route_shows_the_guide_and_its_replay_does_not()
+    {
+        using var rig = new RecordRig(Autopilot.AutopilotRun.SeasonedProfile());
+        bool Shown(Func<Action<Engine>, RigRun> run)
+        {
+            var shown = false;
+            run(engine => shown |= engine.FindComponent<StopGuideController>()?.objPlate.ActiveSelf == true);
+            return shown;
+        }
+        Assert.True(Shown(each => rig.Drive(1, 0, eachFrame: each)));
+        Assert.False(Shown(each => rig.Watch(1, 0, each)));
     }
 
     private static bool RunUntil(DrivingScene s, Func<bool> condition)
