@@ -32,7 +32,7 @@ public sealed class RecordRunController : Component
     private RecordRun? rival, watched;
     private readonly List<double> stops = new();
     private readonly List<float> ghost = new();
-    private bool completed, ended, leaving;
+    private bool completed, ended, leaving, settingsOpened;
     private float splitLeft, leaveIn = -1;
 
     protected override void OnCreate()
@@ -87,6 +87,13 @@ public sealed class RecordRunController : Component
             leaveIn = ReplayEndSeconds;
             return;
         }
+        // Its replay would open the settings and change them again: such a run is not kept.
+        if (settingsOpened)
+        {
+            runs.Abandoned();
+            Engine.Log.Write("record run: not kept, the settings were opened during the drive");
+            return;
+        }
         runs.Completed(at, stops, ghost);
         if (runs.LastOutcome == "new record") ShowSplit(rival == null ? 0 : at.Seconds - rival.RouteSeconds, rival == null ? "RECORD RUN KEPT" : "NEW RECORD RUN");
     }
@@ -118,6 +125,7 @@ public sealed class RecordRunController : Component
         if (rival != null) spriteGhost.Transform.LocalX = rival.GhostAt(seconds);
         if (splitLeft > 0 && (splitLeft -= Time.UnscaledDeltaTime) <= 0) objSplit.SetActive(false);
         if (game.boolGameoverGameplayBlocked && !completed && !ended) EndedEarly();
+        settingsOpened |= panels.Settings?.IsOpen == true;
         if (watched != null) FollowReplay();
     }
 
@@ -139,7 +147,8 @@ public sealed class RecordRunController : Component
     {
         var replay = runs.Replay;
         if (replay == null || watched == null) return;
-        if (replay.LeaveAsked) Leave();
+        // A replay never changes the player's settings: one that reaches them leaves instead.
+        if (replay.LeaveAsked || settingsOpened) Leave();
         if (!completed && !ended && replay.Frame > watched.Frames)
         {
             ended = true;

@@ -8,15 +8,18 @@ public static class InputChanges
     /// <param name="exactPointer">Keep the pointer's position as it was, and its moves while held (a replay that must match); else whole pixels at presses and releases.</param>
     public static void Append(InputState before, InputState now, long frame, List<InputEvent> into, bool exactPointer)
     {
+        // Most frames change nothing and tap nothing: a vector compare of each array passes them by.
+        var keysChanged = !now.Keys.AsSpan().SequenceEqual(before.Keys) || now.KeysTapped.AsSpan().Contains(true);
+        var padsChanged = !now.PadButtons.AsSpan().SequenceEqual(before.PadButtons) || now.PadsTapped.AsSpan().Contains(true);
         if (now.Focused != before.Focused) into.Add(new InputEvent(frame, now.Focused ? InputScript.FocusIn : InputScript.FocusOut, Key.None, default));
-        for (var i = 1; i < InputState.KeyCount; i++)
+        for (var i = 1; keysChanged && i < InputState.KeyCount; i++)
         {
             var changes = Changes(before.Keys[i], now.Keys[i], now.KeysTapped[i]);
             if (changes.Length == 0 || !Enum.IsDefined((Key)i)) continue;
             foreach (var down in changes)
                 into.Add(new InputEvent(frame, down ? InputScript.KeyDown : InputScript.KeyUp, (Key)i, default));
         }
-        for (var i = 1; i < InputState.PadButtonCount; i++)
+        for (var i = 1; padsChanged && i < InputState.PadButtonCount; i++)
         {
             var changes = Changes(before.PadButtons[i], now.PadButtons[i], now.PadsTapped[i]);
             if (changes.Length == 0 || !Enum.IsDefined((PadButton)i)) continue;

@@ -1,5 +1,7 @@
 using EcoMetro.Game.Autopilot;
+using EcoMetro.Game.Core;
 using EcoMetro.Game.Records;
+using EcoMetro.Game.Ui;
 using EcoMetro.Platform;
 
 namespace EcoMetro.Game.Tests.Records;
@@ -61,6 +63,28 @@ public class RecordRunTests
         var kept = File.ReadAllBytes(rig.RecordPath(1, 0));
         Assert.Equal("slower than the record", rig.Drive(1, 0).Outcome);
         Assert.Equal(kept, File.ReadAllBytes(rig.RecordPath(1, 0)));
+    }
+
+    [Fact]
+    public void A_run_during_which_the_settings_were_opened_is_not_kept_for_its_replay_would_change_them_again()
+    {
+        using var rig = new RecordRig(SoakRun.SeasonedProfile());
+        var opened = 0;
+        var drive = rig.Drive(1, 0, eachFrame: engine =>
+        {
+            // Opened for one frame now and then, as a player glancing at the volume would.
+            if (engine.FindComponent<RecordRunController>() == null || engine.Time.FrameCount % 600 > 1) return;
+            var settings = engine.FindWithTag(Tags.Panels)!.GetComponent<_PanelsController>()!.Settings!;
+            if (settings.IsOpen) settings.Hide();
+            else
+            {
+                settings.Show();
+                opened++;
+            }
+        });
+        Assert.True(drive.Completed && opened > 0);
+        Assert.False(File.Exists(rig.RecordPath(1, 0)));
+        Assert.Contains("record run: not kept, the settings were opened during the drive", drive.Log);
     }
 
     [Theory]
