@@ -3,8 +3,8 @@
 // rectangles and textured quads, the same window flags), with nothing else around it.
 //   EcoMetro.DrawReplay [LOG] [--size WxH] [--frames N]
 // Without a log it shows empty frames: a bare window (--frames 1 measures start-up to the first frame).
-// Prints one line of key=value figures, among them the fill: window pixels written per frame (the
-// clear, rectangles and quads, each cut to the window), in screens.
+// Prints one line of key=value figures, among them the fill: window pixels drawn per frame by
+// rectangles and quads (each cut to the window; the clear is not counted), in screens.
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -85,6 +85,20 @@ internal static class Replay
                         textures[id] = t;
                         break;
                     }
+                case DrawLog.LoadWithCopies:
+                    {
+                        var id = reader.ReadUInt32();
+                        var (full, copies) = (Raylib.LoadImage(reader.ReadString()), Raylib.LoadImage(reader.ReadString()));
+                        if (reader.ReadBoolean())
+                        {
+                            Raylib.ImageFormat(ref full, PixelFormat.UncompressedGrayAlpha);
+                            Raylib.ImageFormat(ref copies, PixelFormat.UncompressedGrayAlpha);
+                        }
+                        textures[id] = MipmapChain.Load(full, copies, out _);
+                        Raylib.UnloadImage(full);
+                        Raylib.UnloadImage(copies);
+                        break;
+                    }
                 case DrawLog.White:
                     {
                         var image = Raylib.GenImageColor(4, 4, Color.White);
@@ -107,7 +121,6 @@ internal static class Replay
                 case DrawLog.Clear:
                     Raylib.BeginDrawing();
                     Raylib.ClearBackground(ReadColor(reader));
-                    filled += (double)width * height;
                     break;
                 case DrawLog.Rectangle:
                     {

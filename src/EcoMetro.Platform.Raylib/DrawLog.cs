@@ -15,7 +15,7 @@ public static class DrawLog
     /// <summary>id: the 4x4 white texture shapes are drawn with.</summary>
     public const byte White = 2;
 
-    /// <summary>id, byte filter: smaller copies made for the texture, drawn with that filter from now on.</summary>
+    /// <summary>id, byte filter: smaller copies made for the texture on the GPU, drawn with that filter from now on (logs of earlier builds).</summary>
     public const byte Mipmaps = 3;
 
     /// <summary>id: the texture is freed.</summary>
@@ -32,4 +32,7 @@ public static class DrawLog
 
     /// <summary>The frame is shown.</summary>
     public const byte FrameEnd = 8;
+
+    /// <summary>id, file, copies file, bool grey-and-alpha: a texture made with its smaller copies read from the second file (see MipmapChain), drawn trilinear.</summary>
+    public const byte LoadWithCopies = 9;
 }

@@ -35,17 +35,20 @@ public sealed class DrawRecorder : IDisposable
             w.Write((byte)filter);
         });
 
+    internal void LoadedWithCopies(Texture2D texture, string file, string copies) =>
+        Write(w =>
+        {
+            w.Write((byte)DrawLog.LoadWithCopies);
+            w.Write(texture.Id);
+            w.Write(file);
+            w.Write(copies);
+            w.Write(texture.Format == PixelFormat.UncompressedGrayAlpha);
+        });
+
     internal void MadeWhite(Texture2D texture) => Write(w =>
     {
         w.Write((byte)DrawLog.White);
         w.Write(texture.Id);
-    });
-
-    internal void Mipmaps(Texture2D texture, TextureFilter filter) => Write(w =>
-    {
-        w.Write((byte)DrawLog.Mipmaps);
-        w.Write(texture.Id);
-        w.Write((byte)filter);
     });
 
     internal void Unloaded(Texture2D texture) => Write(w =>

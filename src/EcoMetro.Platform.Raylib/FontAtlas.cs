@@ -5,8 +5,7 @@ namespace EcoMetro.Platform.Raylib;
 /// <summary>The image half of a pre-rendered font atlas; the glyph boxes come from the engine's <see cref="FontMetrics"/>.</summary>
 internal sealed class FontAtlas : IDisposable
 {
-    private Texture2D texture;
-    private bool smoothed;
+    private readonly Texture2D texture;
 
     private FontAtlas(Texture2D texture, FontMetrics metrics)
     {
@@ -43,7 +42,20 @@ internal sealed class FontAtlas : IDisposable
             problem = $"font atlas image unusable: {png} {bad}";
             return null;
         }
-        var texture = TextureUpload.Load(bytes);
+        if (TextureUpload.Decode(bytes) is not { } decoded)
+        {
+            problem = $"font atlas image unreadable: {png}";
+            return null;
+        }
+        var copiesPath = basePath + ".mips.png";
+        var texture = WithCopies(decoded, copiesPath, out problem);
+        if (texture.Id != 0)
+        {
+            TextureUpload.Drop(decoded);
+            return new FontAtlas(texture, metrics) { CopiesPath = copiesPath };
+        }
+        // Without its smaller copies small text shimmers a little, but reads.
+        texture = TextureUpload.Upload(decoded);
         if (texture.Id == 0)
         {
             problem = $"font atlas image unreadable: {png}";
@@ -53,17 +65,23 @@ internal sealed class FontAtlas : IDisposable
         return new FontAtlas(texture, metrics);
     }
 
-    /// <summary>
-    /// Builds the smaller copies that keep small text smooth. It is slow on software drivers, so it
-    /// waits until the first frame is on screen.
-    /// </summary>
-    public bool Smooth()
+    /// <summary>The file of the smaller copies the texture was made with; null when it is drawn without them.</summary>
+    public string? CopiesPath { get; private init; }
+
+    private static Texture2D WithCopies(TextureUpload.Decoded decoded, string copiesPath, out string? problem)
     {
-        if (smoothed) return false;
-        smoothed = true;
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return true;
+        problem = null;
+        string? why;
+        if (ResourceFile.ReadImage(copiesPath, out var bad) is not { } copyBytes) why = bad;
+        else if (TextureUpload.Decode(copyBytes) is not { } copies) why = "cannot be decoded";
+        else
+        {
+            var texture = MipmapChain.Load(decoded.Image, copies.Image, out why);
+            TextureUpload.Drop(copies);
+            if (why == null) return texture;
+        }
+        problem = $"font atlas copies unusable: {copiesPath} {why}; small text is drawn without them";
+        return default;
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadTexture(texture);

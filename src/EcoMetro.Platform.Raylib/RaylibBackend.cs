@@ -12,7 +12,6 @@ public sealed class RaylibBackend : IBackend
     private readonly FontAtlas? font;
     private readonly SpriteBatchRenderer renderer;
     private bool firstFrame = true;
-    private long presentedFrames;
     private readonly ScriptPlayer? script;
     private readonly DrawRecorder? recorder;
 
@@ -42,7 +41,8 @@ public sealed class RaylibBackend : IBackend
         textures = new TextureCache(fault, recorder);
         font = FontAtlas.Load(fontBasePath, out var problem);
         if (problem != null) fault(problem);
-        if (font != null) recorder?.Loaded(font.Texture, fontBasePath + ".png", TextureFilter.Bilinear);
+        if (font?.CopiesPath is { } copies) recorder?.LoadedWithCopies(font.Texture, fontBasePath + ".png", copies);
+        else if (font != null) recorder?.Loaded(font.Texture, fontBasePath + ".png", TextureFilter.Bilinear);
         renderer = new SpriteBatchRenderer(textures, font, recorder);
         audio = new RaylibAudio(fault);
     }
@@ -118,7 +118,7 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.EndDrawing();
         recorder?.FrameShown();
         textures.EndFrame();
-        if (presentedFrames++ == 1 && font != null && font.Smooth()) recorder?.Mipmaps(font.Texture, TextureFilter.Trilinear);
+
     }
 
     public void SceneLeft() => textures.Release();

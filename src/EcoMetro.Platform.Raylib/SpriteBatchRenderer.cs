@@ -47,7 +47,12 @@ internal sealed class SpriteBatchRenderer
         }
 
         var items = list.Items;
-        for (var i = FirstShown(items, originX, originY, ppu, screenWidth, screenHeight); i < items.Count; i++)
+        var first = FirstShown(items, originX, originY, ppu, screenWidth, screenHeight);
+        // What the cover hides is decoded meanwhile, ready for when it lifts.
+        for (var i = 0; i < first; i++)
+            if (items[i].Sprite is { IsBuiltIn: false } hidden) textures.DecodeAhead(hidden);
+        var decodingAhead = false;
+        for (var i = first; i < items.Count; i++)
         {
             var item = items[i];
             var sx = originX + item.Center.X * ppu;
@@ -57,6 +62,13 @@ internal sealed class SpriteBatchRenderer
                 var w = item.Size.X * ppu;
                 var h = item.Size.Y * ppu;
                 if (Outside(sx, sy, w, h, item.Rotation, screenWidth, screenHeight)) continue;
+                if (!decodingAhead && !textures.Knows(sprite))
+                {
+                    // The first new picture of the frame: every other one this frame draws is decoded beside it.
+                    decodingAhead = true;
+                    for (var j = i + 1; j < items.Count; j++)
+                        if (items[j].Sprite is { IsBuiltIn: false } next) textures.DecodeAhead(next);
+                }
                 var texture = textures.Get(sprite);
                 if (texture.Id == 0) continue;
                 var source = new Rect(0, 0, item.FlipX ? -texture.Width : texture.Width, texture.Height);

@@ -9,16 +9,18 @@ namespace EcoMetro.Platform.Raylib;
 /// </summary>
 internal static unsafe class TextureUpload
 {
-    /// <summary>The image's texture; id 0 when it cannot be decoded.</summary>
-    public static Texture2D Load(byte[] png) => Load(png, out _);
+    /// <summary>A decoded picture on its way to the window, and whether every pixel of it is opaque.</summary>
+    public readonly record struct Decoded(Image Image, bool Opaque);
 
-    /// <summary>The image's texture, and whether every pixel of it is fully opaque; id 0 when it cannot be decoded.</summary>
-    public static Texture2D Load(byte[] png, out bool opaque)
+    /// <summary>The image's texture; id 0 when it cannot be decoded.</summary>
+    public static Texture2D Load(byte[] png) => Decode(png) is { } d ? Upload(d) : default;
+
+    /// <summary>Decodes the image, ready to go up; safe on any thread. Null when it cannot be decoded.</summary>
+    public static Decoded? Decode(byte[] png)
     {
-        opaque = false;
         var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", png);
-        if (image.Data == null) return default;
-        opaque = image.Format switch
+        if (image.Data == null) return null;
+        var opaque = image.Format switch
         {
             PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR8G8B8 => true,
             PixelFormat.UncompressedR8G8B8A8 => Opaque(new Span<byte>(image.Data, image.Width * image.Height * 4), 4),
@@ -26,10 +28,19 @@ internal static unsafe class TextureUpload
             _ => false,
         };
         if (image.Format == PixelFormat.UncompressedR8G8B8A8) PackIfGrey(ref image);
-        var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        Raylib_cs.Raylib.UnloadImage(image);
+        return new Decoded(image, opaque);
+    }
+
+    /// <summary>Makes the texture of a decoded image and frees the image; on the window's thread only.</summary>
+    public static Texture2D Upload(Decoded decoded)
+    {
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(decoded.Image);
+        Raylib_cs.Raylib.UnloadImage(decoded.Image);
         return texture;
     }
+
+    /// <summary>Frees a decoded image that will not go up.</summary>
+    public static void Drop(Decoded decoded) => Raylib_cs.Raylib.UnloadImage(decoded.Image);
 
     /// <summary>Whether the last byte of every pixel (its alpha) is 255.</summary>
     internal static bool Opaque(ReadOnlySpan<byte> pixels, int bytesPerPixel)

@@ -121,6 +121,20 @@ public class PlayerFileTests
     }
 
     [Fact]
+    public void A_file_another_program_holds_open_is_never_moved_aside_as_damaged()
+    {
+        using var f = new EngineFixture();
+        var path = Path.Combine(f.Folder, "stats.json");
+        File.WriteAllText(path, "{ looks broken while being written");
+        var faults = new List<string>();
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.False(DamagedFile.KeepAside(path, "broken statistics", "unreadable", "defaults apply", faults.Add));
+        Assert.True(File.Exists(path));
+        Assert.Empty(Directory.GetFiles(f.Folder, "stats.json.damaged-*"));
+        Assert.Contains("in use by another program", Assert.Single(faults));
+    }
+
+    [Fact]
     public void A_link_in_a_files_place_is_kept_aside_and_a_real_file_takes_its_place_unless_the_write_fails()
     {
         using var f = new EngineFixture();

@@ -55,6 +55,7 @@ public sealed class FontAtlasForge(ForgeContext ctx)
                 canvas.DrawText(g.Text, g.X - g.Xo, g.Y - g.Yo + baseline, SKTextAlign.Left, font, white);
         }
         ctx.SavePng(atlas, Path.Combine(Folder, "EcoSans.png"));
+        using (var mipmaps = FontMipmaps.Chain(atlas)) ctx.SavePng(mipmaps, Path.Combine(Folder, "EcoSans.mips.png"));
         ctx.WriteFile(Path.Combine(Folder, MetricsFile), Encoding.UTF8.GetBytes(Json(lineHeight, baseline, glyphs.Select(g => (g.Code, g.X, g.Y, g.W, g.H, g.Xo, g.Yo, g.Adv)))));
         ctx.WriteFile(Path.Combine(Folder, "LICENSE-DejaVu.txt"), Encoding.UTF8.GetBytes(FontLicence.Text));
     }

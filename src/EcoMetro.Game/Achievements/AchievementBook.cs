@@ -17,7 +17,7 @@ namespace EcoMetro.Game.Achievements;
 /// </summary>
 public sealed class AchievementBook
 {
-    public const string FileName = "achievements.json";
+    public const string FileName = ProfileFiles.Achievements;
 
     private static readonly ConditionalWeakTable<Engine, AchievementBook> PerEngine = new();
 

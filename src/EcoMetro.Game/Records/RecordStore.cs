@@ -11,7 +11,7 @@ namespace EcoMetro.Game.Records;
 /// </summary>
 public sealed class RecordStore(string profileDir, GameLog log)
 {
-    public const string FolderName = "records";
+    public const string FolderName = ProfileFiles.Records;
 
     private readonly Dictionary<(int, int), RecordRun?> loaded = new();
 

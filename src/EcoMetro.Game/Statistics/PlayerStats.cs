@@ -12,7 +12,7 @@ namespace EcoMetro.Game.Statistics;
 /// </summary>
 public sealed class PlayerStats
 {
-    public const string FileName = "stats.json";
+    public const string FileName = ProfileFiles.Stats;
     public const int LineCount = ProfileKeys.Lines;
 
     private static readonly ConditionalWeakTable<Engine, PlayerStats> PerEngine = new();

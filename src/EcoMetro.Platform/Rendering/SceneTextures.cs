@@ -33,6 +33,9 @@ public sealed class SceneTextures<T> where T : struct
     /// <summary>Textures held now.</summary>
     public int Count => held.Count;
 
+    /// <summary>Whether the sprite's texture is held, or known not to load: a <see cref="Get"/> of it loads nothing.</summary>
+    public bool Knows(Sprite sprite) => held.ContainsKey(sprite.Path) || failed.Contains(sprite.Path);
+
     /// <summary>The sprite's texture, loaded now if it is not held; null when it cannot be drawn.</summary>
     public T? Get(Sprite sprite)
     {

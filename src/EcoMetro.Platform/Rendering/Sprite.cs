@@ -69,6 +69,13 @@ public sealed class Sprite
         return bytes;
     }
 
+    /// <summary>
+    /// The same checked read for a worker thread: null when the file cannot be drawn, the fault left
+    /// for <see cref="ReadChecked"/> on the game's thread to tell.
+    /// </summary>
+    public byte[]? ReadCheckedQuietly() => Problem != null ? null : PngHeader.ReadForDecoder(Path).Bytes;
+
+
     /// <summary>World size at scale 1.</summary>
     public System.Numerics.Vector2 UnitSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
 

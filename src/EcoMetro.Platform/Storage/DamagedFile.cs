@@ -11,10 +11,13 @@ public static class DamagedFile
     /// <summary>
     /// Moves the file to "NAME.damaged-UTC" (numbered when that name is taken) and returns where it
     /// went; throws IOException or UnauthorizedAccessException when it cannot be moved. A link is
-    /// moved itself, never what it points at.
+    /// moved itself, never what it points at. A file another program holds open is not damaged,
+    /// only unreadable for now: it stays where it is (<see cref="FileInUseException"/>).
     /// </summary>
     public static string KeepAside(string path)
     {
+        if (new FileInfo(path).LinkTarget == null && StorageFiles.Real.IsHeld(path))
+            throw new FileInUseException(path, new IOException($"{path} is open in another program"));
         var aside = AsideName(path);
         File.Move(path, aside);
         Prune(path);

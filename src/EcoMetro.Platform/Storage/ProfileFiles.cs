@@ -10,6 +10,8 @@ public static class ProfileFiles
     public const string Options = "options.json";
     public const string Controls = "controls.json";
     public const string Window = "window.json";
+    public const string Stats = "stats.json";
+    public const string Achievements = "achievements.json";
     public const string Settings = "settings.json";
     public const string Log = "game.log";
     public const string Analytics = "analytics.jsonl";
@@ -31,7 +33,7 @@ public static class ProfileFiles
     public const string CrashPrefix = "crash-", CrashSuffix = ".txt";
 
     /// <summary>The files the game reads and writes under fixed names.</summary>
-    public static readonly IReadOnlyList<string> Named = [Prefs, Options, Controls, Window, Settings, Log, Analytics, Lock];
+    public static readonly IReadOnlyList<string> Named = [Prefs, Options, Controls, Window, Stats, Achievements, Settings, Log, Analytics, Lock];
 
     /// <summary>
     /// True when a name directly in the profile folder is one the game keeps: a named file or the

@@ -16,6 +16,8 @@ public class DrawRecordingTests
 
         var (shown, quads, problems) = Read(t["draws.log"]);
         Assert.Equal(frames, shown);
+        // The font goes up with the smaller copies the asset tool made: nothing is made on the GPU.
+        Assert.Equal(1, withCopies);
         Assert.True(quads >= frames, $"only {quads} quads in {frames} frames");
         Assert.Empty(problems);
 
@@ -39,7 +41,9 @@ public class DrawRecordingTests
     }
 
     /// <summary>Frames shown, quads drawn, and every use of a texture not made (or already freed) at that point.</summary>
-    private static (int Shown, int Quads, List<string> Problems) Read(string path)
+    private int withCopies;
+
+    private (int Shown, int Quads, List<string> Problems) Read(string path)
     {
         using var r = new BinaryReader(File.OpenRead(path));
         Assert.Equal(DrawLog.Magic, r.ReadInt32());
@@ -59,11 +63,14 @@ public class DrawRecordingTests
                     Assert.True(File.Exists(r.ReadString()));
                     r.ReadBytes(2);
                     break;
-                case DrawLog.White: made.Add(r.ReadUInt32()); break;
-                case DrawLog.Mipmaps:
-                    Use(r.ReadUInt32(), "mipmaps");
-                    r.ReadByte();
+                case DrawLog.LoadWithCopies:
+                    withCopies++;
+                    made.Add(r.ReadUInt32());
+                    Assert.True(File.Exists(r.ReadString()));
+                    Assert.True(File.Exists(r.ReadString()));
+                    r.ReadBoolean();
                     break;
+                case DrawLog.White: made.Add(r.ReadUInt32()); break;
                 case DrawLog.Unload:
                     var id = r.ReadUInt32();
                     Use(id, "freeing");
