@@ -28,8 +28,6 @@ public sealed class PhysicsWorld
     // Most frames nobody joins, leaves, or is switched on or off: then only the live ones are visited.
     private bool livenessChanged;
     private readonly TouchingPairs touching = new();
-    // Whether a box, or what decides which pairs count, changed since the last sweep.
-    private bool moved = true;
 
     public int Count => colliders.Count;
 
@@ -87,23 +85,10 @@ public sealed class PhysicsWorld
         else
         {
             for (var i = 0; i < liveCount; i++) Refresh(order[i]);
-            // Nothing moved: the order and every pair stay as they were.
-            if (moved) SortByLeftEdge(liveCount);
+            SortByLeftEdge(liveCount);
         }
-        if (moved) Sweep();
-        else touching.Repeat();
-        moved = false;
-        Report();
-    }
-
-    /// <summary>Finds this frame's overlapping pairs along the sorted order, and pushes simulated bodies apart.</summary>
-    private void Sweep()
-    {
         touching.NextFrame();
         var count = liveCount;
-        // Locals, so the loops keep them at hand across the calls below.
-        var boxes = this.boxes;
-        var order = this.order;
         for (var i = 0; i < count; i++)
         {
             ref var a = ref boxes[order[i]];
@@ -124,11 +109,7 @@ public sealed class PhysicsWorld
             }
         }
         touching.Settle();
-    }
 
-    /// <summary>Sends enter and stay for this frame's pairs, then exit for the last frame's that ended.</summary>
-    private void Report()
-    {
         // By index: the hooks below may add and destroy objects, never pairs.
         var now = touching.Now;
         for (var i = 0; i < now.Count; i++)
@@ -149,7 +130,6 @@ public sealed class PhysicsWorld
     private void SortAll()
     {
         livenessChanged = false;
-        moved = true;
         var count = colliders.Count;
         for (var slot = 0; slot < count; slot++)
         {
@@ -180,18 +160,14 @@ public sealed class PhysicsWorld
     {
         var c = colliders[slot];
         ref var e = ref boxes[slot];
+        e.Heard = c.Object.TriggerListeners > 0;
         var body = c.Body;
-        var (heard, hasBody, simulated) = (c.Object.TriggerListeners > 0, body != null, body is { Simulated: true });
-        if (heard != e.Heard || hasBody != e.HasBody || simulated != e.Simulated)
-        {
-            (e.Heard, e.HasBody, e.Simulated) = (heard, hasBody, simulated);
-            moved = true;
-        }
+        e.HasBody = body != null;
+        e.Simulated = body is { Simulated: true };
         var stamp = c.ShapeVersion;
         for (var t = c.Transform; t != null; t = t.Parent)
             if (t.Version > stamp) stamp = t.Version;
         if (stamp <= e.Stamp) return;
-        moved = true;
         e.Stamp = stamp;
         e.Center = c.Center;
         e.Half = c.HalfExtentsAt(c.Transform.LossyScale);

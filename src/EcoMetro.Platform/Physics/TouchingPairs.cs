@@ -33,18 +33,6 @@ internal sealed class TouchingPairs
         now.Clear();
     }
 
-    /// <summary>Nothing moved since the last frame: its pairs are this frame's too, none of them new.</summary>
-    public void Repeat()
-    {
-        (now, last) = (last, now);
-        (nowKeys, lastKeys) = (lastKeys, nowKeys);
-        now.Clear();
-        now.AddRange(last);
-        var pairs = CollectionsMarshal.AsSpan(now);
-        for (var i = 0; i < pairs.Length; i++) pairs[i].Entered = false;
-        nowKeys.CopyFrom(lastKeys);
-    }
-
     /// <summary>Another overlapping pair, in a fixed order of the two (the older collider first).</summary>
     public void Add(Collider a, Collider b)
     {
@@ -86,13 +74,6 @@ internal sealed class TouchingPairs
                 while (slots[i] != 0 && slots[i] != pair.Key) i = (i + 1) & (slots.Length - 1);
                 slots[i] = pair.Key;
             }
-        }
-
-        public void CopyFrom(KeySet other)
-        {
-            if (slots.Length != other.slots.Length) slots = new long[other.slots.Length];
-            Array.Copy(other.slots, slots, slots.Length);
-            shift = other.shift;
         }
 
         public bool Contains(long key)
