@@ -37,8 +37,8 @@ public sealed record AppOptions
     public bool Help { get; init; }
     public bool Version { get; init; }
 
-    /// <summary>A run that stops without the player: after its frames, its route or its script, or a content check.</summary>
-    private bool EndsByItself => Frames != null || Autopilot || InputScriptPath != null || ValidateContent;
+    /// <summary>A run that stops without the player: after its frames, its route, its script or the watched record, or a content check.</summary>
+    private bool EndsByItself => Frames != null || Autopilot || InputScriptPath != null || WatchRecord != null || ValidateContent;
 
     public static readonly string[] Editions = ["googleplay", "ios", "macos", "steam"];
 
@@ -49,7 +49,7 @@ public sealed record AppOptions
           --assets DIR             the assets folder (default: the one beside the binary)
           --edition NAME           googleplay | ios | macos | steam (default: the build's)
           --headless               run without a window (fixed 1/60 s frames, no drawing, no sound);
-                                   needs --frames, --autopilot or --input-script to end
+                                   needs --frames, --autopilot, --watch-record or --input-script to end
           --size WxH               window size, and the screen size headless (default 1280x720)
           --frames N               quit after N frames
           --seed N                 seed of every random draw
@@ -144,7 +144,7 @@ public sealed record AppOptions
         if (o.AudioOutPath != null && !o.AudioOutPath.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
             throw new OptionException($"option --audio-out: '{o.AudioOutPath}' is not a .wav file");
         if (o.Headless && !o.EndsByItself && !o.Help && !o.Version)
-            throw new OptionException("option --headless: nothing would end the run (it never waits for a frame); add --frames N, --autopilot or an --input-script");
+            throw new OptionException("option --headless: nothing would end the run (it never waits for a frame); add --frames N, --autopilot, --watch-record LINE or an --input-script");
         if (o.InputScriptPath != null && !File.Exists(o.InputScriptPath))
             throw new OptionException($"option --input-script: no file {o.InputScriptPath}");
         if (o.AssetsDir != null && !Directory.Exists(o.AssetsDir))

@@ -1,6 +1,6 @@
-using EcoMetro.Game.Core;
-using EcoMetro.Game.Profile;
-using EcoMetro.Game.Settings;
+using EcoMetro.Game.Achievements;
+using EcoMetro.Game.Statistics;
+using EcoMetro.Platform;
 
 namespace EcoMetro;
 
@@ -15,13 +15,7 @@ internal static class OutputGuard
     /// The player's files in the profile folder. Each name also covers every name that starts with it
     /// and a dot: its temp file, its kept-aside ".damaged-" copies and its rotations ("game.log.1").
     /// </summary>
-    private static readonly string[] PlayerFiles =
-    [
-        "prefs.json", PlayerSettings.FileName, ControlsFile.FileName, "window.json", "stats.json", "achievements.json",
-        GameSettings.FileName, "game.log", Analytics.FileName, ProfileLock.FileName, RecordsFolder,
-    ];
-
-    private const string RecordsFolder = "records";
+    private static readonly string[] PlayerFiles = [.. ProfileFiles.Named, PlayerStats.FileName, AchievementBook.FileName, ProfileFiles.Records];
 
     /// <summary>Why the run must not write <paramref name="output"/> (a full path), or null when it may.</summary>
     public static string? Refusal(string output, string profileDir, IEnumerable<(string What, string Path, bool Folder)> inputs)
@@ -31,7 +25,7 @@ internal static class OutputGuard
         var profile = Resolve(profileDir);
         if (Path.GetDirectoryName(target) is { } folder && Same(folder, profile) && PlayerFile(Path.GetFileName(target)) is { } kept)
             return $"{via}is {kept} in the profile folder {profileDir}";
-        if (Inside(target, Path.Combine(profile, RecordsFolder)))
+        if (Inside(target, Path.Combine(profile, ProfileFiles.Records)))
             return $"{via}is inside the records folder the game keeps in the profile folder {profileDir}";
         foreach (var (what, path, isFolder) in inputs)
         {
@@ -44,7 +38,7 @@ internal static class OutputGuard
 
     private static string? PlayerFile(string name)
     {
-        if (name.StartsWith("crash-", NameComparison)) return "a crash report the game keeps";
+        if (name.StartsWith(ProfileFiles.CrashPrefix, NameComparison)) return "a crash report the game keeps";
         foreach (var file in PlayerFiles)
         {
             if (string.Equals(name, file, NameComparison)) return $"the game's own {file}";

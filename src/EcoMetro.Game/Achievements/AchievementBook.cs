@@ -76,6 +76,7 @@ public sealed class AchievementBook
         {
             using var doc = JsonDocument.Parse(BoundedText.Read(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold one JSON object");
+            DuplicateKeys.Report(doc.RootElement, path, engine.Log.Fault);
             // An ID the table no longer has is kept: a later table may bring it back.
             foreach (var entry in doc.RootElement.EnumerateObject())
                 earned[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : "";

@@ -70,11 +70,11 @@ public static class LobbySceneBuilder
             "SETTINGS", 24, Color.White, SettingsEvents.Open, panelButton: true, sprite: engine.Resources.Sprite(DepotArt.RoundedWhite),
             color: DepotLook.Row, sortingOrder: DepotLook.ItemOrder);
         DepotWidgets.CaptionOf(settings).Boxed(new Vector2(2.4f, 0.7f));
-        var watch = ButtonFactory.WithCaption(engine, scene, "ButtonWatchRecord", new Vector3(-1.55f, 4.55f, 0), new Vector2(4.6f, 0.8f),
-            "WATCH RECORD", 24, DepotLook.TopBar, DepotEvents.WatchRecord, sprite: engine.Resources.Sprite(DepotArt.RoundedWhite),
+        var watch = ButtonFactory.WithCaption(engine, scene, "ButtonWatchRecord", new Vector3(-1.5f, 4.55f, 0), new Vector2(5.5f, 0.8f),
+            "WATCH RECORD", 22, DepotLook.TopBar, DepotEvents.WatchRecord, sprite: engine.Resources.Sprite(DepotArt.RoundedWhite),
             color: DepotLook.Amber with { A = 0.9f }, sortingOrder: DepotLook.ItemOrder);
         lobby.objButtonWatchRecord = watch.Object;
-        lobby.textButtonWatchRecord = DepotWidgets.CaptionOf(watch).Boxed(new Vector2(4.4f, 0.7f));
+        lobby.textButtonWatchRecord = DepotWidgets.CaptionOf(watch).Boxed(new Vector2(5.3f, 0.7f));
     }
 
     private static void BuildTabs(Engine engine, SceneObject scene)

@@ -43,6 +43,7 @@ internal static class StatsFile
             using var doc = JsonDocument.Parse(BoundedText.Read(path));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold one JSON object");
+            DuplicateKeys.Report(root, path, log.Fault);
             ReadCounters(stats, root, faults);
             ReadFailures(stats, root, faults);
             ReadLines(stats, root, faults);

@@ -70,6 +70,7 @@ public class AttackTests
         { "--report", "p", "p/prefs.json.damaged-20270102T101010Z", "beside its prefs.json" },
         { "--report", "p", "p/controls.json.tmp", "beside its controls.json" },
         { "--report", "p", "p/stats.json", "is the game's own stats.json" },
+        { "--report", "p", "p/achievements.json.damaged-20270102T101010Z", "beside its achievements.json" },
         { "--report", "p", "p/crash-20270102T101010Z.txt", "is a crash report the game keeps" },
         { "--report", "p", "p/records/line-1.json", "is inside the records folder" },
         { "--record-input", "p", "p/prefs.json", "is the game's own prefs.json" },
@@ -80,6 +81,7 @@ public class AttackTests
         { "--screenshot", "p", "p/prefs.json.damaged-1.png", "beside its prefs.json" },
         { "--record-input", "p", "in.txt", "is the input script the run reads" },
         { "--record-draws", "p", "p/prefs.json", "is the game's own prefs.json" },
+        { "--audio-out", "p", "p/game.log.1.wav", "beside its game.log" },
         { "--report", "p", "assets/tables/Lines.csv", "is inside the assets folder the run reads" },
         { "--report", "p", "assets", "is inside the assets folder the run reads" },
     };
@@ -121,6 +123,8 @@ public class AttackTests
     [InlineData("prefs.json", """{"Currency": 5, "FirstRun": "false", "Currency": 16800}""", "key 'Currency' appears 2 times")]
     [InlineData("options.json", """{"musicVolume": 10, "musicVolume": 40}""", "key 'musicVolume' appears 2 times")]
     [InlineData("controls.json", """{"doors": {"keys": ["Q"], "keys": ["X"]}}""", "key 'doors.keys' appears 2 times")]
+    [InlineData("stats.json", """{"routesStarted": 1, "routesStarted": 2}""", "key 'routesStarted' appears 2 times")]
+    [InlineData("achievements.json", """{"FirstRoute": "2027-01-02T10:10:10Z", "FirstRoute": "2027-01-02T11:11:11Z"}""", "key 'FirstRoute' appears 2 times")]
     [InlineData("settings.json", """{"stringURL_Website": "https://a.example", "stringURL_Website": "https://b.example"}""", "key 'stringURL_Website' appears 2 times")]
     public void A_key_written_twice_in_a_player_file_is_reported_and_the_file_kept(string file, string json, string says)
     {

@@ -56,4 +56,13 @@ public class OptionsTests
         var error = Assert.Throws<OptionException>(() => AppOptions.Parse(line.Split(' ')));
         Assert.StartsWith(message, error.Message);
     }
+
+    [Theory]
+    [InlineData("--headless --frames 1")]
+    [InlineData("--headless --autopilot")]
+    [InlineData("--headless --watch-record 1")]
+    [InlineData("--headless --validate-content")]
+    [InlineData("--headless --version")]
+    public void A_headless_run_with_something_to_end_it_is_accepted(string line) =>
+        Assert.True(AppOptions.Parse(line.Split(' ')).Headless);
 }
