@@ -26,6 +26,7 @@ public sealed class AchievementBook
     private readonly string path;
     private readonly Dictionary<string, string> earned = new(StringComparer.Ordinal);
     private readonly Queue<Achievement> unannounced = new();
+    private bool savesRefused;
 
     private AchievementBook(Engine engine)
     {
@@ -81,22 +82,23 @@ public sealed class AchievementBook
             foreach (var entry in doc.RootElement.EnumerateObject())
                 earned[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : "";
         }
+        catch (FileInUseException e)
+        {
+            earned.Clear();
+            savesRefused = true;
+            engine.Log.Fault(StorageFault.InUse("achievements", e, "this run's are not saved; they are earned again from the statistics"));
+        }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
             earned.Clear();
-            try
-            {
-                engine.Log.Fault($"broken achievements {path} kept aside as {DamagedFile.KeepAside(path)} ({e.Message}); they are earned again from the statistics");
-            }
-            catch (Exception moveFault) when (moveFault is IOException or UnauthorizedAccessException)
-            {
-                engine.Log.Fault($"broken achievements {path} ({e.Message}) could not be kept aside ({moveFault.Message})");
-            }
+            // A damaged file that could not be moved aside is never saved over.
+            savesRefused = !DamagedFile.KeepAside(path, "broken achievements", e.Message, "they are earned again from the statistics", engine.Log.Fault);
         }
     }
 
     private void Save()
     {
+        if (savesRefused) return;
         var buffer = new ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {

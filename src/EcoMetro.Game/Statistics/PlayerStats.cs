@@ -43,6 +43,9 @@ public sealed class PlayerStats
     /// <summary>While set nothing is counted (a record run being watched).</summary>
     public bool Paused { get; set; }
 
+    /// <summary>The file could not be read as it stands (held by another program, or damaged and not movable): this run never writes over it.</summary>
+    internal bool SavesRefused { get; set; }
+
     public int RoutesStarted { get; internal set; }
     public int RoutesCompleted { get; internal set; }
     public int RoutesWithoutDelayWarning { get; internal set; }
@@ -168,7 +171,7 @@ public sealed class PlayerStats
     /// <summary>Writes stats.json when something was counted since the last save (the depot calls it as it opens, so an abandoned route's counts are kept).</summary>
     public void Save()
     {
-        if (engine == null || Paused || !unsaved) return;
+        if (engine == null || Paused || SavesRefused || !unsaved) return;
         unsaved = false;
         StatsFile.Write(this, Path.Combine(engine.ProfileDir, FileName), engine.Log);
     }

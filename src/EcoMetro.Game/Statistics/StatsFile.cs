@@ -48,13 +48,22 @@ internal static class StatsFile
             ReadFailures(stats, root, faults);
             ReadLines(stats, root, faults);
         }
+        catch (FileInUseException e)
+        {
+            // Readable once the other program lets go: counting from 0 over it would lose it.
+            Reset(stats);
+            stats.SavesRefused = true;
+            log.Fault(StorageFault.InUse("statistics", e, "this run's statistics are not saved"));
+            return;
+        }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
             Reset(stats);
-            KeepAside(path, log, e.Message, whole: true);
+            // A damaged file that could not be moved aside is never saved over.
+            stats.SavesRefused = !DamagedFile.KeepAside(path, "broken statistics", e.Message, "the statistics start again", log.Fault);
             return;
         }
-        if (faults.Count > 0) KeepAside(path, log, string.Join("; ", faults), whole: false);
+        if (faults.Count > 0) KeepCopy(path, log, string.Join("; ", faults));
     }
 
     private static void ReadCounters(PlayerStats stats, JsonElement root, List<string> faults)
@@ -172,12 +181,11 @@ internal static class StatsFile
                 foreach (var (_, set) in RunsFields(stats.Line(n, reverse))) set(0);
     }
 
-    private static void KeepAside(string path, GameLog log, string reason, bool whole)
+    private static void KeepCopy(string path, GameLog log, string reason)
     {
         try
         {
-            var aside = whole ? DamagedFile.KeepAside(path) : DamagedFile.KeepCopy(path);
-            log.Fault($"broken statistics {path} ({reason}); {(whole ? "kept aside" : "a copy kept")} as {aside}");
+            log.Fault($"broken statistics {path} ({reason}); a copy kept as {DamagedFile.KeepCopy(path)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

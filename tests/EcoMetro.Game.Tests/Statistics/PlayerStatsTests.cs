@@ -63,6 +63,24 @@ public class PlayerStatsTests
     }
 
     [Fact]
+    public void A_file_another_program_holds_is_left_whole_and_never_saved_over()
+    {
+        using var t = new App.TempFolder();
+        var path = t["stats.json"];
+        const string held = """{"passengersCarried": 7}""";
+        File.WriteAllText(path, held);
+        var log = new GameLog(null, null);
+        var s = new PlayerStats(null);
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            StatsFile.Read(s, path, log);
+
+        Assert.Contains(log.Lines, l => l.StartsWith("fault statistics") && l.Contains("in use by another program"));
+        Assert.True(s.SavesRefused);
+        Assert.Empty(Directory.GetFiles(t.Path, "stats.json.damaged-*"));
+        Assert.Equal(held, File.ReadAllText(path));
+    }
+
+    [Fact]
     public void What_is_saved_reads_back_the_same()
     {
         using var t = new App.TempFolder();
